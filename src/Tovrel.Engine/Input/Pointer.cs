@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+
+namespace Tovrel.Engine.Input;
+
+public enum TouchPhase
+{
+    None,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
+
+/// <summary>
+/// The one touch. The host queues what happens, in screen units and from any thread; each frame shows at most one press
+/// or release, so that a click shorter than a frame still has a frame in which it is down.
+/// </summary>
+public static class Pointer
+{
+    private static readonly ConcurrentQueue<(Kind Kind, Vector2 Position, float Wheel)> Queue = new();
+
+    static Pointer() => Runtime.Starting += () =>
+    {
+        Queue.Clear();
+        (Phase, Position, Wheel, IsReservedForUI) = (TouchPhase.None, default, 0, false);
+    };
+
+    private enum Kind
+    {
+        Move,
+        Press,
+        Release,
+    }
+
+    public static TouchPhase Phase { get; private set; }
+
+    public static Vector2 Position { get; private set; }
+
+    /// <summary>Notches that the wheel turned in this frame; positive is away from the player.</summary>
+    public static float Wheel { get; private set; }
+
+    public static bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+
+    /// <summary>Some of what the host queued has not been shown yet.</summary>
+    public static bool HasQueuedInput => !Queue.IsEmpty;
+
+    /// <summary>Set while something that covers the game takes all input.</summary>
+    public static bool IsReservedForUI { get; set; }
+
+    /// <summary>The touch as the world should see it.</summary>
+    public static TouchPhase WorldPhase => IsReservedForUI ? TouchPhase.None : Phase;
+
+    public static void Press(Vector2 position) => Queue.Enqueue((Kind.Press, position, 0));
+
+    public static void Move(Vector2 position) => Queue.Enqueue((Kind.Move, position, 0));
+
+    public static void Release(Vector2 position) => Queue.Enqueue((Kind.Release, position, 0));
+
+    public static void Scroll(Vector2 position, float notches) => Queue.Enqueue((Kind.Move, position, notches));
+
+    internal static void BeginFrame()
+    {
+        Phase = IsDown ? TouchPhase.Stationary : TouchPhase.None;
+        Wheel = 0;
+        while (Queue.TryPeek(out var next))
+        {
+            // A drag is shown arriving before it is let go.
+            if (next.Kind == Kind.Release && IsDown && (Phase == TouchPhase.Moved || next.Position != Position))
+            {
+                (Phase, Position) = (TouchPhase.Moved, next.Position);
+                return;
+            }
+
+            Queue.TryDequeue(out _);
+            Phase = IsDown && next.Position != Position ? TouchPhase.Moved : Phase;
+            Position = next.Position;
+            Wheel += next.Wheel;
+            if (next.Kind == (IsDown ? Kind.Release : Kind.Press))
+            {
+                Phase = IsDown ? TouchPhase.Ended : TouchPhase.Began;
+                return;
+            }
+        }
+    }
+}

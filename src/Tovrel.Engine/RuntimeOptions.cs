@@ -1,0 +1,22 @@
+using Tovrel.Engine.Rendering;
+
+namespace Tovrel.Engine;
+
+/// <summary>Everything that reaches the game from outside. The same options and inputs give the same game.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>The writable folder of this player: save, preferences, downloaded content.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The baked content that came with the program.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    public AppSettings Settings { get; init; } = new();
+
+    /// <summary>Needed as soon as a text is laid out.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
+}

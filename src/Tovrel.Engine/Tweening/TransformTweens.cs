@@ -1,0 +1,19 @@
+namespace Tovrel.Engine.Tweening;
+
+public static class TransformTweens
+{
+    public static Tween TweenPosition(this Transform transform, Vector3 to, float duration) =>
+        Tween.To(transform, () => transform.Position, value => transform.Position = value, to, duration, Vector3.Lerp);
+
+    public static Tween TweenLocalX(this Transform transform, float to, float duration) => Tween.To(
+        transform, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, to, duration);
+
+    public static Tween TweenLocalY(this Transform transform, float to, float duration) => Tween.To(
+        transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, to, duration);
+
+    public static Tween TweenScale(this Transform transform, float to, float duration) => Tween.To(
+        transform, () => transform.LocalScale, value => transform.LocalScale = value, new Vector3(to), duration, Vector3.Lerp);
+
+    public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 to, float duration) =>
+        Tween.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, duration, Vector2.Lerp);
+}

@@ -1,0 +1,53 @@
+using Tovrel.Engine.Input;
+
+namespace Tovrel.Headless;
+
+// Each gesture goes through the queue that the mouse fills, and runs the frames that show it.
+public partial class HeadlessHost
+{
+    public void Press(Vector2 screenPoint)
+    {
+        Pointer.Press(screenPoint);
+        Step();
+    }
+
+    /// <summary>Moves the pointer along a straight line.</summary>
+    public void MoveTo(Vector2 screenPoint, double seconds = 0.2)
+    {
+        Vector2 from = Pointer.Position;
+        int frames = Math.Max(1, FramesIn(seconds));
+        for (int i = 1; i <= frames; i++)
+        {
+            Pointer.Move(Vector2.Lerp(from, screenPoint, (float)i / frames));
+            Step();
+        }
+    }
+
+    /// <summary>Lets go where the pointer is.</summary>
+    public void Release()
+    {
+        Pointer.Release(Pointer.Position);
+        Step();
+    }
+
+    public void Tap(Vector2 screenPoint)
+    {
+        Press(screenPoint);
+        Release();
+    }
+
+    /// <summary>Presses, moves and lets go while still moving, so a list is flung.</summary>
+    public void Drag(Vector2 from, Vector2 to, double seconds = 0.2)
+    {
+        Press(from);
+        MoveTo(to, seconds);
+        Release();
+    }
+
+    /// <summary>Turns the wheel; positive is away from the player.</summary>
+    public void Scroll(Vector2 screenPoint, float notches)
+    {
+        Pointer.Scroll(screenPoint, notches);
+        Step();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Runtime.CompilerServices;
+using Tovrel.Engine.Rendering;
+
+namespace Tovrel.Headless;
+
+/// <summary>
+/// Runs the engine with no display, on a hand-stepped clock and in a temporary data folder. Disposing it quits, and fails
+/// if the log holds an error that nobody expected.
+/// </summary>
+public partial class HeadlessHost : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    // Rounded up, so that sixty frames are never short of a second.
+    private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond + 1);
+
+    private readonly HeadlessOptions options;
+    private int launches;
+    private bool disposed;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        this.options = options ?? new HeadlessOptions();
+
+        // A test that died without disposing its host must not leave its quit to be blamed on this one.
+        Runtime.Quit();
+        Log.Written += Record;
+        Launch();
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public HandClock Clock => options.Clock;
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("tovrel-").FullName;
+
+    /// <summary>Runs whole frames of a sixtieth of a second.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(FrameLength);
+            Runtime.Frame();
+            if (Runtime.QuitRequested)
+            {
+                Quit();
+            }
+
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Run(double seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Runs frames until the condition holds, and fails if it does not within that many seconds on the hand clock.</summary>
+    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryRunUntil(condition, seconds))
+        {
+            throw Failure(FormattableString.Invariant($"Waited {seconds} s in vain for: {what}"));
+        }
+    }
+
+    public bool TryRunUntil(Func<bool> condition, double seconds)
+    {
+        for (int left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>The player minimises the window for a while, and comes back.</summary>
+    public void PauseFor(TimeSpan span)
+    {
+        Runtime.SetPaused(true);
+        Clock.Advance(span);
+        Runtime.SetPaused(false);
+    }
+
+    /// <summary>The picture of the last frame.</summary>
+    public DrawList Draw()
+    {
+        var list = new DrawList();
+        Runtime.Draw(list);
+        return list;
+    }
+
+    /// <summary>The player closes the window. The data folder stays for the next <see cref="Launch"/>.</summary>
+    public void Quit() => Runtime.Quit();
+
+    /// <summary>Starts the program, quitting it first if it runs. Each launch rolls other dice, all decided by the seed.</summary>
+    public void Launch()
+    {
+        Quit();
+        var start = new RuntimeOptions
+        {
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Seed = options.Seed + 100_003 * launches++,
+            Settings = options.Settings,
+            TextMetrics = FontMetrics.Shipped,
+        };
+        Runtime.Start(options.Configure?.Invoke(start) ?? start);
+        options.OnLaunch?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        GC.SuppressFinalize(this);
+        Quit();
+        Log.Written -= Record;
+        Directory.Delete(DataFolder, recursive: true);
+        FailOnErrors();
+    }
+
+    private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds * FramesPerSecond - 1e-3);
+}

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Builds everything and runs every test. Arguments go to `dotnet test`: ./test.sh --filter Lottery
+set -euo pipefail
+cd "$(dirname "$0")"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# The window tests run the real program on a virtual display, with a window manager and software OpenGL.
+install_display_tools() {
+  [[ $(uname) == Linux ]] || return 0
+  local missing=() package
+  if ! command -v apt-get >/dev/null; then
+    command -v Xvfb >/dev/null && command -v xdotool >/dev/null && command -v openbox >/dev/null && return 0
+    echo "test.sh: install Xvfb, xdotool, openbox and Mesa's OpenGL with your package manager, then run this again." >&2
+    exit 1
+  fi
+  for package in xvfb xdotool openbox libgl1 libgl1-mesa-dri libglx-mesa0; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  local as_root=()
+  ((EUID == 0)) || as_root=(sudo)
+  echo "Installing ${missing[*]}"
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+}
+
+install_display_tools
+dotnet build -c Release -v quiet
+
+results=artifacts/test-results
+rm -rf "$results"
+mkdir -p "$results"
+status=0
+dotnet test -c Release --no-build --logger trx --results-directory "$results" "$@" || status=$?
+
+count() { cat "$results"/*.trx | grep -c "<UnitTestResult .* outcome=\"$1\"" || true; }
+echo "$(count Passed) passed, $(count Failed) failed"
+exit $status

@@ -1,0 +1,26 @@
+namespace Tovrel.Engine.Audio;
+
+/// <summary>Turns a crowd of effects down as a whole, and leaves one or two of them as they are.</summary>
+internal struct Leveller
+{
+    // In power: a level of 0.12 of full scale, about that of the loudest single effect.
+    private const float Threshold = 0.12f * 0.12f;
+    private const float Listening = 1f / (0.02f * Mixer.SampleRate);
+    private const float Recovery = 1f / (0.2f * Mixer.SampleRate);
+
+    private float power;
+    private float reduction;
+
+    public void Apply(Span<float> bus)
+    {
+        for (int i = 0; i < bus.Length; i += Mixer.Channels)
+        {
+            float heard = (bus[i] * bus[i] + bus[i + 1] * bus[i + 1]) / 2;
+            power += (heard - power) * Listening;
+            float wanted = power > Threshold ? 1 - MathF.Sqrt(Threshold / power) : 0;
+            reduction = Math.Max(wanted, reduction - Recovery);
+            bus[i] *= 1 - reduction;
+            bus[i + 1] *= 1 - reduction;
+        }
+    }
+}

@@ -17,6 +17,9 @@ public sealed record RuntimeOptions
 
     public AppSettings Settings { get; init; } = new();
 
+    /// <summary>Carries every web request; none means the system's network. It stays the caller's to dispose.</summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
+
     /// <summary>Needed as soon as a text is laid out.</summary>
     public ITextMetrics? TextMetrics { get; init; }
 }

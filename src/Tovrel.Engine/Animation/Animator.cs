@@ -151,12 +151,13 @@ public sealed partial class Animator : Behaviour
         for (int i = 0; i < state.Events.Count; i++)
         {
             (float due, string method) = state.Events[i];
-            if (state.Loop)
+            bool passed = from > 0 && from >= due;
+            if (passed && state.Loop)
             {
-                due += MathF.Max(0, MathF.Ceiling((from - due) / state.Length)) * state.Length;
+                due += (MathF.Floor((from - due) / state.Length) + 1) * state.Length;
             }
 
-            if (from <= due && due < to)
+            if ((!passed || state.Loop) && due <= to && from < to)
             {
                 Raise(method);
             }

@@ -1,0 +1,31 @@
+namespace QuillonFramework;
+
+/// <summary>Creates the game's classes by name, so that the framework needs no reference to the game.</summary>
+public static class AssemblyActivator
+{
+    private static readonly Lazy<Dictionary<string, Type>> GameClasses = new(() => AppDomain.CurrentDomain.GetAssemblies()
+        .Where(assembly => assembly.IsDefined(typeof(GameModuleAttribute), inherit: false))
+        .SelectMany(assembly => assembly.GetTypes())
+        .DistinctBy(type => type.FullName)
+        .ToDictionary(type => type.FullName!));
+
+    /// <summary>A new object of the game's class with exactly this qualified name; null, and an error logged, if it fails.</summary>
+    public static object? CreateInstance(string typeName, params object?[] args)
+    {
+        if (!GameClasses.Value.TryGetValue(typeName, out Type? type))
+        {
+            Log.Error($"Cannot find class type: {typeName}");
+            return null;
+        }
+
+        try
+        {
+            return Activator.CreateInstance(type, args);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            return null;
+        }
+    }
+}

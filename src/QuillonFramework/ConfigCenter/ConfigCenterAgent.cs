@@ -1,0 +1,33 @@
+using vessautils.http;
+
+namespace vessautils.configcenter;
+
+public delegate void GetConfigSuccessCallback(string config, object? state);
+
+public delegate void GetConfigFailCallback(object? state);
+
+/// <summary>Asks two hosts at once for a configuration document, and hands on the first answer.</summary>
+public class ConfigCenterAgent(string aDomain, string bDomain)
+{
+    public List<string> Addrs { get; } = [AddressOf(aDomain), AddressOf(bDomain)];
+
+    /// <summary>The calls that are not done yet.</summary>
+    public List<Session> SessionList { get; } = [];
+
+    /// <summary>
+    /// Exactly one of the callbacks runs, inside a later <see cref="Tick"/>. Each host gets <paramref name="retryTimes"/> + 1
+    /// attempts of <paramref name="timeoutMillis"/> each.
+    /// </summary>
+    public void GetConfig(string appName, string env, string key, int retryTimes, int timeoutMillis, object? state,
+        GetConfigSuccessCallback successCallback, GetConfigFailCallback failCallback) =>
+        SessionList.Add(new Session(appName, env, key, retryTimes, timeoutMillis, state, successCallback, failCallback, Addrs));
+
+    /// <summary>Call it once per frame.</summary>
+    public void Tick()
+    {
+        HttpsMrgConfigCenter.instance().Tick(Clock.Now.Ticks / TimeSpan.TicksPerMillisecond);
+        SessionList.RemoveAll(static session => session.isDone());
+    }
+
+    private static string AddressOf(string host) => $"https://{host}:10099/orvane/configcenter/query/config";
+}

@@ -1,6 +1,8 @@
+using System.IO.Compression;
 using System.Net.Http.Headers;
 using System.Text;
 using Tovrel.Engine.Audio;
+using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.Net;
 
@@ -55,6 +57,13 @@ public sealed partial class WebRequest
     public static WebRequest Put(string url, string text) => Put(url, Encoding.UTF8.GetBytes(text));
 
     public static WebRequest Put(string url, byte[] data) => new(HttpMethod.Put, url, Bytes(data, "application/octet-stream"));
+
+    /// <summary>A GET of a PNG file, whose <see cref="Content"/> is a <see cref="Texture"/>.</summary>
+    public static WebRequest GetTexture(string url) => Get(url, body => Png.ToTexture(url, body));
+
+    /// <summary>A GET whose <see cref="Content"/> is a <see cref="DownloadedBundle"/>.</summary>
+    public static WebRequest GetAssetBundle(string url, string? version = null) =>
+        Get(url, body => new DownloadedBundle(new ZipArchive(new MemoryStream(body)).Entries, version));
 
     /// <summary>A GET whose <see cref="Content"/> is an <see cref="AudioClip"/>.</summary>
     public static WebRequest GetAudioClip(string url, AudioType type) => Get(url, body => type switch

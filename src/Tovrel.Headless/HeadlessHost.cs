@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tovrel.Engine.Net;
 using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Headless;
@@ -35,11 +36,15 @@ public partial class HeadlessHost : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tovrel-").FullName;
 
+    /// <summary>The real time for which a frame waits on a quiet server. Zero lets frames run on while a request hangs.</summary>
+    public TimeSpan NetworkPatience { get; set; } = Http.DefaultPatience;
+
     /// <summary>Runs whole frames of a sixtieth of a second.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            Http.WaitForTransfers(NetworkPatience);
             Clock.Advance(FrameLength);
             Runtime.Frame();
             if (Runtime.QuitRequested)

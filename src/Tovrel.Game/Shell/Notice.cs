@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>The names of notifications that pass between features. Each area adds its own in a file beside its code.</summary>
+public static partial class Notice
+{
+    public const string ON_CURRENCY_CHANGE = nameof(ON_CURRENCY_CHANGE);
+    public const string ON_ADDGOLD = nameof(ON_ADDGOLD);
+
+    /// <summary>Who can be levelled up may have changed. Body: a role id, or none for anyone.</summary>
+    public const string ON_HERO_CANLEVEL = nameof(ON_HERO_CANLEVEL);
+}

@@ -1,0 +1,123 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Game;
+
+/// <summary>The player's save: one JSON text for each feature. Every change rewrites the whole file.</summary>
+public sealed partial class CharacterProxy() : Proxy(NAME)
+{
+    public const string NAME = "CharacterProxy";
+
+    private const string SaveFile = "player";
+
+    private PersistentDataProxy saveProxy = null!;
+
+    static CharacterProxy() => Runtime.Starting += () => openId = "";
+
+    public static CharacterProxy Instance => Facade.Instance.GetProxy<CharacterProxy>(NAME);
+
+    /// <summary>The player's id, sent with every back-end call.</summary>
+    public static string openId { get; set; } = "";
+
+    public Dictionary<string, string> ModelData { get; private set; } = [];
+
+    /// <summary>The id that belongs to this device.</summary>
+    public static string DeviceOpenId()
+    {
+        string device = DeviceInfo.UniqueIdentifier;
+        byte[] bytes = System.Buffers.Text.Base64.IsValid(device) ? Convert.FromBase64String(device) : Encoding.UTF8.GetBytes(device);
+        return "App_" + SecurityUtils.ComputeMD5(bytes);
+    }
+
+    public override void OnRegister()
+    {
+        saveProxy = PersistentDataProxy.Instance;
+        StartUpLoadCache();
+    }
+
+    public override void OnRemove()
+    {
+        ModelData.Clear();
+        dirtyData.Clear();
+        uploadTimer?.Stop();
+        uploadTimer = null;
+    }
+
+    /// <summary>Reads the save file at launch, after making one for a new player.</summary>
+    public Dictionary<string, string> GetLocalCache()
+    {
+        GlobalDataProxy.isNewUser = !saveProxy.ExistFile(SaveFile);
+        if (GlobalDataProxy.isNewUser)
+        {
+            openId = DeviceOpenId();
+            SetOpenidCache(openId);
+        }
+
+        // An entry that is not a string is that feature's trouble alone.
+        Dictionary<string, JsonElement> entries = saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile) ?? [];
+        return entries.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+    }
+
+    public void SetAllCache(Dictionary<string, string> records) => ModelData = records;
+
+    public string? GetCache(ModelStorage key) => ModelData.GetValueOrDefault(key.ToString());
+
+    /// <summary>
+    /// A feature's record, or null when it has to start afresh. A record that does not parse, or that
+    /// <paramref name="isSound"/> refuses, is first kept in a file of its own.
+    /// </summary>
+    public T? ReadRecord<T>(ModelStorage key, Predicate<T>? isSound = null)
+        where T : class
+    {
+        if (GetCache(key) is not { } text)
+        {
+            return null;
+        }
+
+        if (Json.TryRead<T>(text) is { } record && isSound?.Invoke(record) != false)
+        {
+            return record;
+        }
+
+        string aside = $"{SaveFile}.{key}.damaged-{SecurityUtils.ComputeMD5(Encoding.UTF8.GetBytes(text))[..8]}";
+        saveProxy.WriteFile(aside, text);
+        ModelData.Remove(key.ToString());
+        Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat.");
+        return null;
+    }
+
+    public void SetCache(string key, string value)
+    {
+        ModelData[key] = value;
+        dirtyData.Add(key);
+        SavePlayerData();
+    }
+
+    public void SavePlayerData() => saveProxy.WriteFile(SaveFile, Json.Write(ModelData));
+
+    public void SetCurrencyCache(string value) => SetCache(nameof(ModelStorage.Currency), value);
+
+    public void SetLevelCache(string value) => SetCache(nameof(ModelStorage.Level), value);
+
+    public void SetOpenidCache(string value) => SetCache(nameof(ModelStorage.openid), value);
+
+    public void SetHeroInfoCache(string value) => SetCache(nameof(ModelStorage.HeroInfo), value);
+
+    public void SetPictorialBookCache(string value) => SetCache(nameof(ModelStorage.PictorialBook), value);
+
+    public void SetTaskDataCache(string value) => SetCache(nameof(ModelStorage.Task), value);
+
+    public void SetLoginRewardDataCache(string value) => SetCache(nameof(ModelStorage.LoginReward), value);
+
+    public void SetWelfareDataCache(string value) => SetCache(nameof(ModelStorage.Welfare), value);
+
+    public void SetSignInDataCache(string value) => SetCache(nameof(ModelStorage.SignIn), value);
+
+    public void SetLookAdvUpLevel(string value) => SetCache(nameof(ModelStorage.LookAdvUpLevel), value);
+
+    public void SetTeamInfoCache(string value) => SetCache(nameof(ModelStorage.teaminfo), value);
+
+    public void SetShopDataCache(string value) => SetCache(nameof(ModelStorage.Shop), value);
+
+    public void SetGuideCache(string value) => SetCache(nameof(ModelStorage.guide), value);
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Tovrel.Engine.Assets;
+
+/// <summary>The catalogue file: every bundle and asset of one version of the content.</summary>
+/// <param name="Built">When the content last changed. Of two versions the later one is used.</param>
+public sealed record ContentIndex(DateTimeOffset Built, AssetBundle[] Bundles, AssetEntry[] Assets)
+{
+    public const string FileName = "catalogue.json";
+
+    /// <exception cref="InvalidDataException">The bytes are not a sound catalogue.</exception>
+    public static ContentIndex Parse(byte[] bytes)
+    {
+        var index = ContentJson.Read(bytes, ContentJson.Default.ContentIndex);
+        var names = new HashSet<string>();
+        if (!index.Bundles.All(bundle => bundle is not null && ContentFiles.IsPlainName(bundle.FileName) && names.Add(bundle.Name)))
+        {
+            throw new InvalidDataException("The catalogue gives a bundle a name that is unsafe or taken.");
+        }
+
+        return index.Assets.All(asset => asset is not null && names.Contains(asset.Bundle))
+            ? index
+            : throw new InvalidDataException("The catalogue puts an asset in a bundle that it does not list.");
+    }
+
+    public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, ContentJson.Default.ContentIndex);
+
+    /// <summary>The bundles that hold the assets of a key or label.</summary>
+    public IEnumerable<AssetBundle> BundlesOf(string key)
+    {
+        var names = Assets.Where(asset => asset.AnswersTo(key)).Select(asset => asset.Bundle).ToHashSet();
+        return Bundles.Where(bundle => names.Contains(bundle.Name));
+    }
+}

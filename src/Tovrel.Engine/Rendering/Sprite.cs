@@ -22,4 +22,6 @@ public sealed class Sprite(string name) : Asset(name)
 
     /// <summary>The nine-slice borders in UI units: left, top, right, bottom.</summary>
     public Vector4 Border { get; init; }
+
+    protected override void OnUnloaded() => Texture = null;
 }

@@ -16,6 +16,11 @@ public sealed record AssetBundle(string Name, string Md5, long Size)
     {
         try
         {
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
             using var file = File.OpenRead(path);
             return file.Length == Size && ContentFiles.Md5(file) == Md5;
         }

@@ -27,6 +27,18 @@ public static class ContentFiles
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Deletes the files of a folder that are not named.</summary>
+    public static void DeleteAllBut(string folder, IEnumerable<string> kept)
+    {
+        if (Directory.Exists(folder))
+        {
+            foreach (string path in Directory.GetFiles(folder).ExceptBy(kept, Path.GetFileName))
+            {
+                File.Delete(path);
+            }
+        }
+    }
+
     /// <summary>Whether an exception tells of a file that is missing, forbidden or damaged.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or InvalidDataException;
 }

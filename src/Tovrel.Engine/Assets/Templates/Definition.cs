@@ -1,0 +1,42 @@
+using System.Xml.Linq;
+
+namespace Tovrel.Engine.Assets;
+
+/// <summary>The element that defines one asset: a file's root, or a child of a <c>Library</c>.</summary>
+public sealed class Definition
+{
+    private Definition(string key, XElement element, Scope scope) => (Key, Element, Scope) = (key, element, scope);
+
+    public string Key { get; }
+
+    public XElement Element { get; }
+
+    public AssetKind Kind => Element.Name.LocalName switch
+    {
+        "Scene" => AssetKind.Scene,
+        "Style" => AssetKind.Style,
+        "AnimationSet" => AssetKind.AnimationSet,
+        _ => AssetKind.Template,
+    };
+
+    internal Scope Scope { get; }
+
+    public static List<Definition> AllIn(string file, byte[] bytes)
+    {
+        XElement root = ContentXml.Parse(file, bytes);
+        return root.Name == "Library"
+            ? [.. Below(root, Scope.Empty)]
+            : [new Definition(Path.GetFileNameWithoutExtension(file), root, Scope.Empty)];
+    }
+
+    private static IEnumerable<Definition> Below(XElement parent, Scope scope) => parent.Elements().SelectMany(element =>
+    {
+        if (element.Name == "Repeat")
+        {
+            return scope.Rounds(element).SelectMany(round => Below(element, round));
+        }
+
+        XAttribute name = element.Attribute("name") ?? throw new ContentException(element, $"<{element.Name}> needs a name");
+        return [new Definition(scope.Fill(name).Value, element, scope)];
+    });
+}

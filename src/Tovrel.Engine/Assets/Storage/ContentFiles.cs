@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Tovrel.Engine.Assets;
 
-/// <summary>Digests, safe names and safe writes for content on disk.</summary>
+/// <summary>Digests and safe names of content on disk.</summary>
 public static class ContentFiles
 {
     public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
@@ -12,20 +12,6 @@ public static class ContentFiles
     /// <summary>Whether a name from outside is a plain file name on every system: no folders, drives or dot tricks.</summary>
     public static bool IsPlainName(string name) =>
         name.Length > 0 && name[0] != '.' && name[^1] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
-
-    /// <summary>Replaces a file in one step: a reader, or a start after a crash, finds the old bytes or the new.</summary>
-    public static void Replace(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + ".tmp";
-        using (var file = File.Create(temporary))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
 
     /// <summary>Deletes the files of a folder that are not named.</summary>
     public static void DeleteAllBut(string folder, IEnumerable<string> kept)

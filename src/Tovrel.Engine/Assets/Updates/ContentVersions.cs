@@ -1,3 +1,5 @@
+using Tovrel.Engine.Device;
+
 namespace Tovrel.Engine.Assets;
 
 /// <summary>
@@ -62,7 +64,7 @@ internal sealed class ContentVersions : IContentSource
 
     public string UrlOf(AssetBundle bundle) => Catalogue.Locate(bundle, cdnUrl + bundle.FileName);
 
-    public void Keep(AssetBundle bundle, byte[] bytes) => ContentFiles.Replace(
+    public void Keep(AssetBundle bundle, byte[] bytes) => SafeFile.Write(
         Path.Combine(BundleFolder, bundle.FileName),
         bundle.Matches(bytes) ? bytes : throw new InvalidDataException($"{bundle.FileName} does not match its digest."));
 
@@ -70,7 +72,7 @@ internal sealed class ContentVersions : IContentSource
     {
         if (offered is { IsComplete: true })
         {
-            ContentFiles.Replace(Path.Combine(cacheFolder, ContentIndex.FileName), offered.Index.ToBytes());
+            SafeFile.Write(Path.Combine(cacheFolder, ContentIndex.FileName), offered.Index.ToBytes());
             (current, offered) = (offered, null);
             DeleteUnusedBundles();
         }

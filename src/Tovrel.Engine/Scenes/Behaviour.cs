@@ -55,7 +55,7 @@ public abstract class Behaviour : Component
     /// <summary>Its object, or an ancestor, got another parent while active.</summary>
     protected virtual void OnParentChanged() { }
 
-    /// <summary>A direct child came, went, moved among its siblings or was switched on or off.</summary>
+    /// <summary>A direct child came, went, moved among its siblings, was resized, or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 
     /// <summary>The size or pivot of its rectangle changed.</summary>

@@ -89,6 +89,7 @@ public sealed class RectTransform : Transform
         }
 
         GameObject?.Notify(BehaviourCallbacks.Resized);
+        Parent?.GameObject.Notify(BehaviourCallbacks.ChildrenChanged);
     }
 
     private void Change(ref Vector2 member, Vector2 value)

@@ -14,7 +14,8 @@ public class ApplicationEntry : NotifierBehaviour
     protected override void OnFirstFrame() => OnLaunch();
 
     /// <summary>Starts the asset catalogue; <see cref="InitializeLoadConfigs"/> follows when it is ready.</summary>
-    protected virtual void OnLaunch() => InitializeLoadConfigs();
+    protected virtual void OnLaunch() =>
+        ResourceManager.Instance.Initialize(new CatalogueProvider { InitializedCallback = InitializeLoadConfigs });
 
     /// <summary>Loads the game's data, and calls <see cref="OnStart"/> once that is there.</summary>
     protected virtual void InitializeLoadConfigs() { }

@@ -1,3 +1,4 @@
+using Tovrel.Engine.Assets;
 using Tovrel.Engine.Rendering;
 
 namespace QuillonFramework;
@@ -75,12 +76,16 @@ public sealed class ResourceManager : SingletonBehaviour<ResourceManager>
     protected override void OnInitialized()
     {
         base.OnInitialized();
+        Catalogue.AtlasRequested += OnAtlasRequested;
+        Catalogue.AtlasRegistered += OnAtlasRegistered;
         SceneManager.SceneLoaded += OnSceneLoaded;
         SceneManager.SceneUnloaded += OnSceneUnloaded;
     }
 
     protected override void OnDelete()
     {
+        Catalogue.AtlasRequested -= OnAtlasRequested;
+        Catalogue.AtlasRegistered -= OnAtlasRegistered;
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneManager.SceneUnloaded -= OnSceneUnloaded;
         base.OnDelete();

@@ -1,6 +1,6 @@
 namespace QuillonFramework;
 
-/// <summary>The layers of windows, from back to front. Each is also the name of a canvas sorting layer.</summary>
+/// <summary>The layers of windows, from back to front. Each has the name and value of a canvas sorting layer.</summary>
 public enum UILayer
 {
     SceneLayer = -2,

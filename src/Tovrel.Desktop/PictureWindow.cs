@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Tovrel.Desktop.Drawing;
+using Tovrel.Desktop.Platform;
+
+namespace Tovrel.Desktop;
+
+/// <summary>A window that can show draw lists and photograph them. It neither runs the game nor listens to the mouse.</summary>
+public class PictureWindow : Xna.Game
+{
+    private Renderer? renderer;
+
+    /// <summary>Call <see cref="Displays.Require"/> first. Without a size, the window fits the screen.</summary>
+    public PictureWindow((int Width, int Height)? size = null, bool verticalSync = true)
+    {
+        (int width, int height) = size ?? Displays.FittingWindowSize();
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = verticalSync,
+        };
+        Window.Title = "Tovrel";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public Renderer Renderer => renderer ??= new Renderer(GraphicsDevice);
+
+    /// <summary>Draws the list into the window, to be shown at the end of this frame.</summary>
+    public void Paint(DrawList list) =>
+        Renderer.Draw(list, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>The list as a window of that size shows it. This window need not be running, nor be seen.</summary>
+    public SKBitmap Photograph(DrawList list, int width, int height)
+    {
+        if (renderer is null)
+        {
+            RunOneFrame();
+        }
+
+        using var target = new RenderTarget2D(GraphicsDevice, width, height);
+        GraphicsDevice.SetRenderTarget(target);
+
+        // Text is at its sharpest from its second frame on.
+        Renderer.Draw(list, width, height);
+        Renderer.Draw(list, width, height);
+        GraphicsDevice.SetRenderTarget(null);
+
+        byte[] pixels = new byte[width * height * 4];
+        target.GetData(pixels);
+        var photograph = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        pixels.CopyTo(photograph.GetPixelSpan());
+        return photograph;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

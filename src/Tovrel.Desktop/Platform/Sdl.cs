@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Tovrel.Desktop.Platform;
+
+/// <summary>The few calls into SDL, which MonoGame ships and runs on, that MonoGame itself does not offer.</summary>
+internal static unsafe partial class Sdl
+{
+    public const uint InitAudio = 0x10;
+    public const uint InitVideo = 0x20;
+    public const uint WindowMinimized = 0x40;
+    public const ushort Signed16LittleEndian = 0x8010;
+    public const byte LeftButton = 1;
+
+    private const string Library = "SDL2";
+
+    static Sdl()
+    {
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly, (name, assembly, path) => name == Library ? NativeLibrary.Load(file, assembly, path) : 0);
+    }
+
+    public enum EventType : uint
+    {
+        MouseMotion = 0x400,
+        MouseButtonDown,
+        MouseButtonUp,
+        MouseWheel,
+    }
+
+    public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
+
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int InitSubSystem(uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, Event*, int> watch, nint state);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(delegate* unmanaged[Cdecl]<nint, Event*, int> watch, nint state);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static partial int GetDisplayUsableBounds(int display, out Bounds bounds);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_OpenAudioDevice")]
+    public static partial uint OpenAudioDevice(nint name, int capture, in AudioFormat wanted, nint obtained, int allowedChanges);
+
+    [LibraryImport(Library, EntryPoint = "SDL_PauseAudioDevice")]
+    public static partial void PauseAudioDevice(uint device, int pause);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
+    public static partial void CloseAudioDevice(uint device);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetError")]
+    private static partial nint GetError();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+
+    /// <summary>The members of SDL's event union that the mouse events use.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+        [FieldOffset(32)] public float WheelNotches;
+        [FieldOffset(36)] public int WheelX;
+        [FieldOffset(40)] public int WheelY;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Bounds
+    {
+        public int X;
+        public int Y;
+        public int Width;
+        public int Height;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct AudioFormat
+    {
+        public int Frequency;
+        public ushort Format;
+        public byte Channels;
+        public byte Silence;
+        public ushort BufferFrames;
+        public ushort Padding;
+        public uint BufferBytes;
+        public delegate* unmanaged[Cdecl]<nint, byte*, int, void> Fill;
+        public nint State;
+    }
+}

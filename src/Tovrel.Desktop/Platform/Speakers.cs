@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Tovrel.Engine.Audio;
+
+namespace Tovrel.Desktop.Platform;
+
+/// <summary>Plays the mixer's output. The sound card's own thread pulls it, so a slow frame leaves no gap in the music.</summary>
+internal sealed unsafe class Speakers : IDisposable
+{
+    private const ushort BufferFrames = 1024;
+
+    private readonly uint device;
+
+    private Speakers(uint device) => this.device = device;
+
+    /// <summary>Opens the default device; null, and a silent game, when there is none.</summary>
+    public static Speakers? Open()
+    {
+        var format = new Sdl.AudioFormat
+        {
+            Frequency = Mixer.SampleRate,
+            Format = Sdl.Signed16LittleEndian,
+            Channels = 2,
+            BufferFrames = BufferFrames,
+            Fill = &Fill,
+        };
+        var device = Sdl.InitSubSystem(Sdl.InitAudio) == 0 ? Sdl.OpenAudioDevice(0, 0, format, 0, 0) : 0;
+        if (device == 0)
+        {
+            Log.Warning($"No sound device, so the game plays silently ({Sdl.Error}).");
+            return null;
+        }
+
+        Sdl.PauseAudioDevice(device, 0);
+        return new Speakers(device);
+    }
+
+    public void SetPaused(bool paused) => Sdl.PauseAudioDevice(device, paused ? 1 : 0);
+
+    public void Dispose() => Sdl.CloseAudioDevice(device);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint state, byte* buffer, int bytes) => Mixer.Read(new Span<short>(buffer, bytes / sizeof(short)));
+}

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using Tovrel.Desktop.Platform;
+using Tovrel.Engine.Device;
+
+namespace Tovrel.Desktop;
+
+/// <summary>The window that the game is played in: it runs the engine, with the mouse and the speakers attached.</summary>
+public sealed class PlayerWindow(RuntimeOptions options, Action launch) : PictureWindow
+{
+    private const int MinimisedFramesPerSecond = 20;
+
+    private readonly DrawList picture = new();
+    private readonly FramePacer pacer = new();
+    private MouseWatch? mouse;
+    private Speakers? speakers;
+
+    /// <summary>Returns when the player has closed the window, or the process has been asked to end.</summary>
+    public void Play()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            mouse?.Dispose();
+            speakers?.Dispose();
+            Runtime.Quit();
+        }
+    }
+
+    protected override void BeginRun()
+    {
+        Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+        Runtime.Start(options);
+        mouse = new MouseWatch(Window.Handle);
+        speakers = Speakers.Open();
+        launch();
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        if (minimised != Runtime.IsPaused)
+        {
+            Runtime.SetPaused(minimised);
+            speakers?.SetPaused(minimised);
+        }
+
+        Runtime.Frame();
+        if (Runtime.QuitRequested)
+        {
+            Exit();
+        }
+        else if (minimised)
+        {
+            SuppressDraw();
+            pacer.WaitForNextFrame(MinimisedFramesPerSecond);
+        }
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        Runtime.Draw(picture);
+        Paint(picture);
+    }
+
+    // The wait comes last, so that the next frame starts from fresh input.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        pacer.WaitForNextFrame(Display.TargetFrameRate);
+    }
+
+    private static void QuitInstead(PosixSignalContext signal)
+    {
+        // A second signal ends a game that no longer answers.
+        signal.Cancel = !Runtime.QuitRequested;
+        Runtime.RequestQuit();
+    }
+}

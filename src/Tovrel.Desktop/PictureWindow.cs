@@ -2,19 +2,21 @@ using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Tovrel.Desktop.Drawing;
 using Tovrel.Desktop.Platform;
+using Tovrel.Desktop.Startup;
 
 namespace Tovrel.Desktop;
 
 /// <summary>A window that can show draw lists and photograph them. It neither runs the game nor listens to the mouse.</summary>
 public class PictureWindow : Xna.Game
 {
+    private readonly Xna.IGraphicsDeviceManager graphics;
     private Renderer? renderer;
 
     /// <summary>Call <see cref="Displays.Require"/> first. Without a size, the window fits the screen.</summary>
     public PictureWindow((int Width, int Height)? size = null, bool verticalSync = true)
     {
         (int width, int height) = size ?? Displays.FittingWindowSize();
-        _ = new Xna.GraphicsDeviceManager(this)
+        graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = width,
@@ -31,6 +33,19 @@ public class PictureWindow : Xna.Game
 
     public Renderer Renderer => renderer ??= new Renderer(GraphicsDevice);
 
+    /// <summary>Makes the window, still hidden, and its OpenGL context, unless they exist.</summary>
+    public void OpenDevice()
+    {
+        try
+        {
+            graphics.CreateDevice();
+        }
+        catch (NoSuitableGraphicsDeviceException)
+        {
+            throw new StartupException("the display offers no usable OpenGL; is a graphics driver installed?");
+        }
+    }
+
     /// <summary>Draws the list into the window, to be shown at the end of this frame.</summary>
     public void Paint(DrawList list) =>
         Renderer.Draw(list, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -38,11 +53,7 @@ public class PictureWindow : Xna.Game
     /// <summary>The list as a window of that size shows it. This window need not be running, nor be seen.</summary>
     public SKBitmap Photograph(DrawList list, int width, int height)
     {
-        if (renderer is null)
-        {
-            RunOneFrame();
-        }
-
+        OpenDevice();
         using var target = new RenderTarget2D(GraphicsDevice, width, height);
         GraphicsDevice.SetRenderTarget(target);
 

@@ -5,39 +5,33 @@ using Tovrel.Engine.Device;
 namespace Tovrel.Desktop;
 
 /// <summary>The window that the game is played in: it runs the engine, with the mouse and the speakers attached.</summary>
-public sealed class PlayerWindow(RuntimeOptions options, Action launch) : PictureWindow
+internal sealed class PlayerWindow : PictureWindow
 {
     private const int MinimisedFramesPerSecond = 20;
 
     private readonly DrawList picture = new();
     private readonly FramePacer pacer = new();
-    private MouseWatch? mouse;
     private Speakers? speakers;
 
     /// <summary>Returns when the player has closed the window, or the process has been asked to end.</summary>
-    public void Play()
+    public void Play(RuntimeOptions options, Action launch)
     {
+        using var mouse = new MouseWatch(Window.Handle);
+        Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
+        Runtime.Start(options);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         try
         {
+            speakers = Speakers.Open();
+            launch();
             Run();
         }
         finally
         {
-            mouse?.Dispose();
             speakers?.Dispose();
             Runtime.Quit();
         }
-    }
-
-    protected override void BeginRun()
-    {
-        Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
-        Runtime.Start(options);
-        mouse = new MouseWatch(Window.Handle);
-        speakers = Speakers.Open();
-        launch();
     }
 
     protected override void Update(Xna.GameTime gameTime)

@@ -14,7 +14,13 @@ public static class Displays
 
         // Otherwise the click that brings the window to the front is swallowed.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        if (Sdl.InitSubSystem(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Looking for a Wayland that is not there prints complaints of its own.
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
+        if (Sdl.InitSubSystem(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
         {
             throw new StartupException("there is no display to open a window on.");
         }

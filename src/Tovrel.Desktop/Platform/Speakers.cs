@@ -20,7 +20,7 @@ internal sealed unsafe class Speakers : IDisposable
         {
             Frequency = Mixer.SampleRate,
             Format = Sdl.Signed16LittleEndian,
-            Channels = 2,
+            Channels = Mixer.Channels,
             BufferFrames = BufferFrames,
             Fill = &Fill,
         };

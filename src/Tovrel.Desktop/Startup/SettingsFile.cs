@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Configuration;
 
 namespace Tovrel.Desktop.Startup;
@@ -5,7 +6,19 @@ namespace Tovrel.Desktop.Startup;
 /// <summary>Reads appsettings.json beside the program; the variable TOVREL_Name overrides the value Name.</summary>
 internal static class SettingsFile
 {
+    private const int SaveKeyBytes = 16;
+
     public static AppSettings Read()
+    {
+        AppSettings settings = Bind();
+
+        // With a key that the cipher refuses, the game would play on and never save.
+        return Encoding.UTF8.GetByteCount(settings.SaveKey ?? "") == SaveKeyBytes
+            ? settings
+            : throw new StartupException($"the setting SaveKey must be {SaveKeyBytes} plain characters long.");
+    }
+
+    private static AppSettings Bind()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
         try

@@ -1,10 +1,27 @@
 namespace Tovrel.Desktop.Startup;
 
-/// <summary>Keeps a second copy of the game, which would overwrite this one's save, out of the data folder.</summary>
-internal static class DataFolderLock
+/// <summary>The folder that holds the player's save, preferences and downloads.</summary>
+internal static class DataFolder
 {
-    /// <summary>Creates the folder if need be and holds it until the result is disposed or the process ends.</summary>
-    public static IDisposable Take(string folder)
+    public static string Locate(AppSettings settings)
+    {
+        if (!string.IsNullOrWhiteSpace(settings.DataFolder))
+        {
+            return Path.GetFullPath(settings.DataFolder);
+        }
+
+        string parent = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return parent != ""
+            ? Path.Combine(parent, "Tovrel")
+            : throw new StartupException("this user has no application-data folder; name another in TOVREL_DataFolder.");
+    }
+
+    /// <summary>
+    /// Creates the folder if need be, and keeps out a second copy of the game, which would overwrite this one's save, until
+    /// the result is disposed or the process ends.
+    /// </summary>
+    public static IDisposable Hold(string folder)
     {
         try
         {

@@ -1,0 +1,1 @@
+return Tovrel.Desktop.DesktopHost.Run(() => { });

@@ -26,6 +26,9 @@ public static partial class Catalogue
             operation.Complete(assets);
         });
 
+    /// <summary>Whether there is an asset, a template or a <see cref="Scene"/> of that key.</summary>
+    public static bool Contains<T>(string key) => Store.Contains(key, typeof(T));
+
     /// <summary>Loads at once, for hosts and tests that have no frame to wait for.</summary>
     public static T? Load<T>(string key)
         where T : class => OrLogged(key, () => (T)Store.Acquire(key, typeof(T)));

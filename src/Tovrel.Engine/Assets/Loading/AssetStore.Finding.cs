@@ -29,6 +29,8 @@ public sealed partial class AssetStore
         }
     }
 
+    public bool Contains(string key, Type type) => Find(key, type) is not null;
+
     /// <summary>Acquires the asset that an attribute names; a failure is laid at that attribute.</summary>
     internal object Acquire(Setting key, Type type)
     {

@@ -1,0 +1,14 @@
+using System.CommandLine;
+using Tovrel.Desktop.Startup;
+using Tovrel.Playtest.Show;
+
+var root = new RootCommand("Plays and photographs Tovrel.") { ShowVerb.Create() };
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception e) when (e is HeadlessException or StartupException or FormatException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}

@@ -58,7 +58,7 @@ public sealed class Canvas : UIBehaviour
     };
 
     /// <summary>The camera that projects it; null when its world points are screen points.</summary>
-    internal Camera? Lens => outer is not null ? outer.Lens : Mode == CanvasMode.World ? DrawnBy : null;
+    public Camera? Lens => outer is not null ? outer.Lens : Mode == CanvasMode.World ? DrawnBy : null;
 
     /// <summary>Lays a screen canvas over the screen, wherever it has been put.</summary>
     internal void FitScreen()

@@ -14,8 +14,6 @@ public sealed partial class DataTableProxy : Proxy
 {
     public const string NAME = "DataTableProxy";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     private readonly Dictionary<string, string> m_Tables = [];
     private readonly Dictionary<(string Table, Type Row), object> parsed = [];
 
@@ -57,7 +55,7 @@ public sealed partial class DataTableProxy : Proxy
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<int, T>>(text, Options) ?? throw new JsonException("The table is null.");
+            return Json.Read<Dictionary<int, T>>(text);
         }
         catch (JsonException exception)
         {
@@ -70,7 +68,7 @@ public sealed partial class DataTableProxy : Proxy
     /// <summary>A fresh record of one row, or null. Only that row is read again.</summary>
     public T? GetVO<T>(string tableName, int id)
         where T : class =>
-        Shared<T>(tableName).ContainsKey(id) ? Shared<JsonElement>(tableName)[id].Deserialize<T>(Options) : null;
+        Shared<T>(tableName).ContainsKey(id) ? Shared<JsonElement>(tableName)[id].Deserialize<T>(Json.Options) : null;
 
     private static KeyNotFoundException NoRow(string tableName, int id) => new($"The table \"{tableName}\" has no row {id}.");
 

@@ -3,8 +3,8 @@ namespace Tovrel.Engine.Audio;
 /// <summary>Turns a crowd of effects down as a whole, and leaves one or two of them as they are.</summary>
 internal struct Leveller
 {
-    // In power: a level of 0.12 of full scale, about that of the loudest single effect.
-    private const float Threshold = 0.12f * 0.12f;
+    // In power: a level of 0.14 of full scale, -17 dB, about that of the loudest single effects.
+    private const float Threshold = 0.14f * 0.14f;
     private const float Listening = 1f / (0.02f * Mixer.SampleRate);
     private const float Recovery = 1f / (0.2f * Mixer.SampleRate);
 

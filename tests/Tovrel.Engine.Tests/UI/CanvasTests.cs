@@ -94,7 +94,7 @@ public sealed class CanvasTests : UITest
             <ScrollView name="List" with="RectMask" size="300" content="Rows">
               <VerticalLayoutGroup name="Rows" anchor="top" SizeFitter.vertical="true">
                 <Repeat i="1..9">
-                  <Image name="Row$i" with="Button" color="#ff0000"><Text name="Label" text="第$i行" outlineWidth="2"/></Image>
+                  <Image name="Row$i" with="Button" color="#ff0000"><Text name="Label" value="第$i行" outlineWidth="2"/></Image>
                 </Repeat>
               </VerticalLayoutGroup>
             </ScrollView>

@@ -37,7 +37,7 @@ public sealed class LayoutTests : UITest
         Show("""
             <VerticalLayoutGroup name="Page" anchor="top-left" size="340 0" padding="10 20 10 30" spacing="5" stretchChildren="true"
                                  SizeFitter.vertical="true">
-              <Text name="Title" fontSize="40" text="标题" wrap="true" SizeFitter.vertical="true"/>
+              <Text name="Title" fontSize="40" value="标题" wrap="true" SizeFitter.vertical="true"/>
               <GridLayoutGroup name="Grid" spacing="10" childAlignment="upperCenter" SizeFitter.vertical="true">
                 <Repeat i="1..3"><Image name="Tile$i" size="7"/></Repeat>
               </GridLayoutGroup>
@@ -59,7 +59,7 @@ public sealed class LayoutTests : UITest
     {
         Show("""
             <VerticalLayoutGroup name="Column" stretchChildren="true">
-              <Text name="Label" text="宽" SizeFitter.horizontal="true"/>
+              <Text name="Label" value="宽" SizeFitter.horizontal="true"/>
             </VerticalLayoutGroup>
             """);
         Host.Step(10);

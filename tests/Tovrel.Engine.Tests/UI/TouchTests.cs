@@ -9,7 +9,7 @@ public sealed class TouchTests : UITest
     [InlineData("""<Image name="Cover"/>""", "")]
     [InlineData("""<Image name="Cover" enabled="false"/>""", "Under")]
     [InlineData("""<Image name="Cover" takesTouches="false"/>""", "Under")]
-    [InlineData("""<Text name="Cover" text="提示"/>""", "Under")]
+    [InlineData("""<Text name="Cover" value="提示"/>""", "Under")]
     [InlineData("""<Image name="Cover" scale="0"/>""", "Under")]
     [InlineData("""<Image name="Cover" size="20 400" pos="100 0" rotation="90"/>""", "")]
     [InlineData("""<Image name="Cover" with="Button" scale="-1"/>""", "Cover")]

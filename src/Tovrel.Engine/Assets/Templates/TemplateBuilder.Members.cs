@@ -1,6 +1,5 @@
 using System.Reflection;
 using Tovrel.Engine.Rendering;
-using Tovrel.Engine.UI;
 
 namespace Tovrel.Engine.Assets;
 
@@ -16,8 +15,6 @@ internal sealed partial class TemplateBuilder
     /// <summary>Sets the member of that name on the first of the components that has one.</summary>
     private void SetMember(Component[] components, string name, Setting setting, GameObject root)
     {
-        // A class cannot have a member of its own name, but "text" is what a label's words should be called.
-        name = name == "text" && components.Any(component => component is Text) ? nameof(Text.Value) : name;
         var members = components.SelectMany(owner => DataMember.Of(owner.GetType()), (owner, member) => (owner, member)).ToList();
         (Component owner, DataMember member) =
             members.Find(candidate => candidate.member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));

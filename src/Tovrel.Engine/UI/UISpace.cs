@@ -2,10 +2,11 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.UI;
 
-/// <summary>Conversions between the screen and UI rectangles. With no camera, or a flat one, world x and y are screen x and y.</summary>
+/// <summary>Converts between the screen and UI rectangles. Without a perspective camera, world x and y are the screen's.</summary>
 public static class UISpace
 {
-    public static Vector2 WorldToScreen(Camera? camera, Vector3 world) => (camera?.WorldToScreenPoint(world) ?? world).AsVector2();
+    public static Vector2 WorldToScreen(Camera? camera, Vector3 world) =>
+        (camera?.WorldToScreenPoint(world) ?? world).AsVector2();
 
     /// <summary>Finds the point of the rectangle's plane under a screen point; false when the plane is not seen there.</summary>
     public static bool ScreenToLocal(RectTransform rect, Vector2 screen, Camera? camera, out Vector2 local)

@@ -39,7 +39,10 @@ public sealed class CanvasTests : UITest
     [Fact]
     public void A_scaled_canvas_covers_the_screen_wherever_it_is_put()
     {
-        Canvas canvas = Show("""<CanvasScaler referenceResolution="375 667"/><Image name="Corner" anchor="top-right" size="50"/>""");
+        Canvas canvas = Show("""
+            <CanvasScaler referenceResolution="375 667"/>
+            <Image name="Corner" anchor="top-right" size="50"/>
+            """);
         canvas.Transform.Position = Vector3.Zero;
         Host.Step();
 

@@ -44,7 +44,7 @@ public sealed class ImageTests : UITest
 
         Quad[] quads = Host.Draw().Quads.ToArray();
 
-        Vector2[] corners = [.. quads.SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D }, (_, corner) => corner.Position)];
+        Vector2[] corners = [.. quads.SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D }, (_, v) => v.Position)];
         AssertNear(new Rect(x, y, width, height), Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
         Assert.Equal(width * height, quads.Sum(AreaOf), 0.1);
     }

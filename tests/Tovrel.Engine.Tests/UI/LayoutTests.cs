@@ -35,8 +35,8 @@ public sealed class LayoutTests : UITest
     public void A_change_deep_in_nested_layouts_settles_in_one_frame()
     {
         Show("""
-            <VerticalLayoutGroup name="Page" anchor="top-left" size="340 0" padding="10 20 10 30" spacing="5" stretchChildren="true"
-                                 SizeFitter.vertical="true">
+            <VerticalLayoutGroup name="Page" anchor="top-left" size="340 0" padding="10 20 10 30" spacing="5"
+                                 stretchChildren="true" SizeFitter.vertical="true">
               <Text name="Title" fontSize="40" value="标题" wrap="true" SizeFitter.vertical="true"/>
               <GridLayoutGroup name="Grid" spacing="10" childAlignment="upperCenter" SizeFitter.vertical="true">
                 <Repeat i="1..3"><Image name="Tile$i" size="7"/></Repeat>

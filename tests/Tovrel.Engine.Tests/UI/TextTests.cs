@@ -28,7 +28,8 @@ public sealed class TextTests : UITest
     [Fact]
     public void Tags_nest_and_fade_with_the_label_and_outlines_lie_under_all_faces()
     {
-        Text label = Label("""outlineWidth="2" outlineColor="#000000" """, "a<color=#FF0000>b<color=#00ff00>c</color>d</color> e");
+        Text label = Label(
+            """outlineWidth="2" outlineColor="#000000" """, "a<color=#FF0000>b<color=#00ff00>c</color>d</color> e");
         label.Opacity = 0.5f;
 
         Glyph[] glyphs = Host.Draw().Glyphs.ToArray();

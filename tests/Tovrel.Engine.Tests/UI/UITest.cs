@@ -4,7 +4,7 @@ using Tovrel.Engine.UI;
 
 namespace Tovrel.Engine.Tests.UI;
 
-/// <summary>A running engine that shows canvases written as content. Its font is one size wide for Chinese and half for Latin.</summary>
+/// <summary>Shows canvases written as content, in a font one size wide for Chinese and half a size for Latin.</summary>
 public abstract class UITest : IDisposable
 {
     protected static readonly Vector2 Middle = Screen.Size / 2;
@@ -42,7 +42,8 @@ public abstract class UITest : IDisposable
     }
 
     protected T Find<T>(string path)
-        where T : class => shown.Select(canvas => canvas.Transform.Find(path)).First(found => found is not null)!.GetComponent<T>()!;
+        where T : class =>
+        shown.Select(canvas => canvas.Transform.Find(path)).First(found => found is not null)!.GetComponent<T>()!;
 
     protected Rect BoundsOf(string path) => UISpace.ScreenBounds(Find<RectTransform>(path));
 

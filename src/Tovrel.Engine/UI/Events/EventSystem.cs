@@ -3,7 +3,7 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.UI;
 
-/// <summary>Turns the pointer into presses, clicks and drags of widgets. Without a live one in a scene, no widget reacts.</summary>
+/// <summary>Turns the pointer into presses, clicks and drags of widgets. Without one in a scene, no widget reacts.</summary>
 public sealed partial class EventSystem : Behaviour
 {
     /// <summary>How far a press must move to become a drag, in screen units.</summary>

@@ -44,7 +44,8 @@ public sealed class Text : Graphic, IHasPreferredSize
     public Color OutlineColor { get; set; } = Color.FromBytes(0x2B, 0x1D, 0x3A);
 
     /// <summary>The width that needs no wrapping, and the height of its lines at its present width.</summary>
-    public Vector2 PreferredSize => new(MathF.Ceiling(Block.UnwrappedWidth * FontSize), Block.Lines.Count * LineHeight * shownSize);
+    public Vector2 PreferredSize =>
+        new(MathF.Ceiling(Block.UnwrappedWidth * FontSize), Block.Lines.Count * LineHeight * shownSize);
 
     /// <summary>The lines as shown, without tags.</summary>
     public IEnumerable<string> ShownLines => Block.Lines.Select(Block.TextOf);
@@ -89,7 +90,8 @@ public sealed class Text : Graphic, IHasPreferredSize
             {
                 if (!letter.IsBlank)
                 {
-                    painter.Write(letter.CodePoint, new Vector2(x, baseline), shownSize, painter.Pack(ColorOf(letter, outline)), outline);
+                    uint color = painter.Pack(ColorOf(letter, outline));
+                    painter.Write(letter.CodePoint, new Vector2(x, baseline), shownSize, color, outline);
                 }
 
                 x += letter.Advance * shownSize;

@@ -29,13 +29,15 @@ internal sealed class TextBlock
 
     public ReadOnlySpan<Letter> LettersOf(TextLine line) => CollectionsMarshal.AsSpan(letters)[line.Start..line.End];
 
-    public string TextOf(TextLine line) => string.Concat(letters[line.Start..line.End].Select(letter => new Rune(letter.CodePoint)));
+    public string TextOf(TextLine line) =>
+        string.Concat(letters[line.Start..line.End].Select(letter => new Rune(letter.CodePoint)));
 
     public void Read(string text)
     {
         if (text != source)
         {
-            ITextMetrics metrics = Runtime.Options.TextMetrics ?? throw new InvalidOperationException("The host gave no text metrics.");
+            ITextMetrics metrics = Runtime.Options.TextMetrics
+                ?? throw new InvalidOperationException("The host gave no text metrics.");
             letters.Clear();
             ReadUntilClosed(text, null, metrics);
             UnwrappedWidth = Break(float.MaxValue);
@@ -91,7 +93,7 @@ internal sealed class TextBlock
         return new TextLine(start, i, width);
     }
 
-    /// <summary>Reads up to the end of the tag that gave the colour, and returns the rest. What is no valid tag is shown.</summary>
+    /// <summary>Reads to the end of the tag that gave the colour, and returns the rest. A broken tag is shown.</summary>
     private ReadOnlySpan<char> ReadUntilClosed(ReadOnlySpan<char> text, Color? color, ITextMetrics metrics)
     {
         while (!text.IsEmpty)

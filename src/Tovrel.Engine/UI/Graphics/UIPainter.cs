@@ -2,7 +2,7 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.UI;
 
-/// <summary>Walks a canvas and adds its graphics to a draw list. Each object works on a copy, and so hands its state down only.</summary>
+/// <summary>Adds a canvas's graphics to a draw list. Each object works on a copy, and so hands its state down only.</summary>
 internal struct UIPainter(DrawList list, Camera? lens)
 {
     private readonly CameraView view = lens?.View ?? default;
@@ -48,7 +48,8 @@ internal struct UIPainter(DrawList list, Camera? lens)
     }
 
     /// <summary>Scales the picture about a local point. No transform changes, so touches and tweens know nothing of it.</summary>
-    public void ScalePicture(float scale, Vector2 about) => onScreen *= Matrix3x2.CreateScale(scale, Corner(about, default).Position);
+    public void ScalePicture(float scale, Vector2 about) =>
+        onScreen *= Matrix3x2.CreateScale(scale, Corner(about, default).Position);
 
     public readonly uint Pack(Color color, bool additive = false) => (color * Tint).Pack(additive);
 

@@ -1,6 +1,6 @@
 namespace Tovrel.Engine.UI;
 
-/// <summary>Gives its children one size and fills rows with them. Each row is aligned on its own, so a short one can be centred.</summary>
+/// <summary>Gives its children one size and fills rows with them. Each row is aligned on its own.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
     [Data]

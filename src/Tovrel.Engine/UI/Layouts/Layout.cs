@@ -1,6 +1,6 @@
 namespace Tovrel.Engine.UI;
 
-/// <summary>Runs the layouts that are out of date, at the end of each frame. One that changes a size wakes those it affects.</summary>
+/// <summary>Runs the layouts that are out of date, at the end of each frame. A changed size wakes those it affects.</summary>
 public static class Layout
 {
     /// <summary>Far more than any window needs; only layouts that feed each other get here.</summary>

@@ -1,6 +1,6 @@
 namespace Tovrel.Engine.UI;
 
-/// <summary>Lines its children up at their own sizes. A child that should follow its text carries a <see cref="SizeFitter"/>.</summary>
+/// <summary>Lines its children up at their own sizes. One that follows its text carries a <see cref="SizeFitter"/>.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
     private readonly int along;

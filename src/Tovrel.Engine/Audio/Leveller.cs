@@ -8,6 +8,9 @@ internal struct Leveller
     private const float Listening = 1f / (0.02f * Mixer.SampleRate);
     private const float Recovery = 1f / (0.2f * Mixer.SampleRate);
 
+    // Listening takes a moment, so the first crack of many blows landing together is caught by its height.
+    private const float HighestSample = 0.5f;
+
     private float power;
     private float reduction;
 
@@ -17,7 +20,9 @@ internal struct Leveller
         {
             float heard = (bus[i] * bus[i] + bus[i + 1] * bus[i + 1]) / 2;
             power += (heard - power) * Listening;
-            float wanted = power > Threshold ? 1 - MathF.Sqrt(Threshold / power) : 0;
+            float height = Math.Max(MathF.Abs(bus[i]), MathF.Abs(bus[i + 1]));
+            float excess = Math.Max(MathF.Sqrt(power / Threshold), height / HighestSample);
+            float wanted = excess > 1 ? 1 - 1 / excess : 0;
             reduction = Math.Max(wanted, reduction - Recovery);
             bus[i] *= 1 - reduction;
             bus[i + 1] *= 1 - reduction;

@@ -93,7 +93,7 @@ public class ConfigCenterAgentTests : NetworkTest
         var agent = new ConfigCenterAgent("", "");
         Host.Stepped += agent.Tick;
 
-        agent.GetConfig("tovrel", "ppe", "config", 0, 2000, null, (_, _) => { }, _ => throw new InvalidOperationException("Oops"));
+        agent.GetConfig("tovrel", "ppe", "config", 0, 2000, null, (_, _) => { }, _ => throw new FormatException("Oops"));
         Host.Step(20);
 
         Assert.Equal(1, Host.ExpectError("Oops"));

@@ -106,8 +106,10 @@ public sealed class WebRequestTests : IDisposable
             archive.CreateEntry("fox.xml");
         }
 
+        byte[] wav = Wav.Encode(new Pcm(new short[4000], 1, 8000));
+
         var texture = Decode<Texture>(Convert.FromBase64String(TwoByOnePng), WebRequest.GetTexture);
-        var clip = Decode<AudioClip>(Wav.Encode(new(new short[4000], 1, 8000)), url => WebRequest.GetAudioClip(url, AudioType.Wav));
+        var clip = Decode<AudioClip>(wav, url => WebRequest.GetAudioClip(url, AudioType.Wav));
         var bundle = Decode<DownloadedBundle>(zip.ToArray(), url => WebRequest.GetAssetBundle(url));
 
         Assert.Equal((2, 1, 0.5f, "fox.xml"), (texture.Width, texture.Height, clip.Length, bundle.Files.Single().Name));

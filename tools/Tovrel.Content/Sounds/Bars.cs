@@ -20,7 +20,10 @@ internal sealed class Bars
             {
                 string[] words = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (!Divisions.Contains(words.Length))
+                {
                     throw line.Error($"bar {index + 1} has {words.Length} steps; a bar has 1, 2, 4, 8 or 16");
+                }
+
                 bars.Add((words, line));
             }
         }
@@ -32,7 +35,9 @@ internal sealed class Bars
     public List<Step> Fill(int sectionBars)
     {
         if (sectionBars % Count != 0)
+        {
             throw bars[^1].Line.Error($"{Count} bars do not repeat evenly in a section of {sectionBars}");
+        }
 
         var steps = new List<Step>();
         for (int bar = 0; bar < sectionBars; bar++)
@@ -42,13 +47,20 @@ internal sealed class Bars
             foreach (var (index, word) in words.Index())
             {
                 if (word != Hold)
+                {
                     steps.Add(new Step(word, bar + index * length, length, line));
+                }
                 else if (steps.Count > 0)
+                {
                     steps[^1] = steps[^1] with { Length = steps[^1].Length + length };
+                }
                 else
+                {
                     throw line.Error("there is no note to hold");
+                }
             }
         }
+
         steps.RemoveAll(step => step.Word == Rest);
         return steps;
     }

@@ -13,11 +13,16 @@ internal sealed class Instrument(IReadOnlyList<Layer> layers)
     {
         var key = (note, Tape.Frame(held));
         if (played.TryGetValue(key, out float[]? samples))
+        {
             return samples;
+        }
 
         samples = new float[layers.Select(layer => layer.Frames(held)).DefaultIfEmpty().Max()];
         foreach (var (index, layer) in layers.Index())
+        {
             layer.AddTo(samples, Pitch.Hertz(note), held, seed: (uint)(note * layers.Count + index));
+        }
+
         return played[key] = samples;
     }
 }

@@ -14,9 +14,14 @@ internal sealed class Layer
     public Layer(SourceLine line)
     {
         if (!IsWave(line.Keyword))
+        {
             throw line.Error($"'{line.Keyword}' is not a wave: use sine, triangle, saw, square or noise");
+        }
+
         if (line.Words is [var stray, ..])
+        {
             throw line.Error($"'{stray}' is not a setting of the form name=value");
+        }
 
         wave = Enum.Parse<Wave>(line.Keyword, ignoreCase: true);
         envelope = Envelope.Parse(line);
@@ -54,15 +59,26 @@ internal sealed class Layer
             double wobble = Math.Sin(Math.Tau * rate * time);
             double hertz = (pitch?.At(progress) ?? noteHertz) * ratio.At(progress);
             if (vibrato > 0)
+            {
                 hertz *= Math.Pow(2, vibrato * wobble * Math.Min(1, time / VibratoOnset) / 1200);
+            }
 
             double sample = carrier.Next(hertz, fm > 0 ? index.At(progress) * modulator.Next(hertz * fm) : 0);
             if (low is { } lowCut)
+            {
                 sample = lowPass.Next(sample, lowCut.At(progress), q).Low;
+            }
+
             if (band is { } centre)
+            {
                 sample = bandPass.Next(sample, centre.At(progress), q).Band;
+            }
+
             if (high is { } highCut)
+            {
                 sample = highPass.Next(sample, highCut.At(progress), q).High;
+            }
+
             samples[i] += (float)(sample * level * envelope.At(time, held) * (1 - tremolo * (1 - wobble) / 2));
         }
     }

@@ -15,7 +15,10 @@ public sealed record Measurement(double Seconds, double Peak, double Loudness, d
     {
         int peak = 0;
         foreach (int sample in sound.Samples)
+        {
             peak = Math.Max(peak, Math.Abs(sample));
+        }
+
         double seam = sound.Frames <= SeamFrames ? 0 : Enumerable.Range(0, sound.Channels).Max(side => SeamOf(sound, side));
         return new Measurement(sound.Seconds, Decibels(peak), Decibels(LoudestLevel(sound)), seam);
     }
@@ -34,6 +37,7 @@ public sealed record Measurement(double Seconds, double Peak, double Loudness, d
             energy += samples[i] * samples[i] - leaving * leaving;
             most = Math.Max(most, energy);
         }
+
         return Math.Sqrt((double)most / window);
     }
 

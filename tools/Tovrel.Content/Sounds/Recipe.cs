@@ -20,10 +20,15 @@ internal sealed class Recipe
     public void AddVoice(SourceLine line)
     {
         if (line.Keyword != "voice")
+        {
             throw line.Error("a file of voices holds only voices");
+        }
+
         line.RefuseUnread();
         if (!voices.TryAdd(line.Argument(), Instrument.Parse(line)))
+        {
             throw line.Error($"there is a voice '{line.Argument()}' already");
+        }
     }
 
     public void Follow(SourceLine line)
@@ -61,6 +66,7 @@ internal sealed class Recipe
                 layers.Add(Layer.IsWave(line.Keyword) ? new Layer(line) : throw line.Error($"unknown word '{line.Keyword}'"));
                 break;
         }
+
         line.RefuseUnread();
     }
 
@@ -70,18 +76,28 @@ internal sealed class Recipe
         tape.Add(new Instrument(layers).Play(Pitch.MiddleC, DefaultHold), seconds: 0, level: 1);
         double length = form is null ? 0 : score.Play(form, tape);
         if (room > 0)
+        {
             tape.AddRoom(room);
+        }
+
         if (Loops)
+        {
             tape.Wrap(length);
+        }
         else
+        {
             tape.Trim();
+        }
+
         return tape.ToPcm(peak, stereo: form is not null);
     }
 
     private void PlayNotes(SourceLine line)
     {
         if (line.Words.Count < 2)
+        {
             throw line.Error("'play' takes a voice and its notes");
+        }
 
         var voice = Voice(line.Words[0], line);
         double at = line.Number("at", 0, 0, 30);
@@ -89,7 +105,9 @@ internal sealed class Recipe
         double held = line.Number("hold", DefaultHold, 0.01, 10);
         double level = line.Number("level", 1, 0, 10);
         foreach (var (index, note) in line.Words.Skip(1).Index())
+        {
             tape.Add(voice.Play(Pitch.Parse(note, line), held), at + index * every, level);
+        }
     }
 
     private Instrument Voice(string name, SourceLine line) =>

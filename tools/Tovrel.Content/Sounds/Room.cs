@@ -17,12 +17,20 @@ internal static class Room
     {
         var wet = new float[samples.Length];
         foreach (int frames in EchoFrames)
+        {
             AddEchoes(samples, wet, frames + spread);
+        }
+
         foreach (int frames in SmearFrames)
+        {
             Smear(wet, frames + spread);
+        }
+
         float gain = (float)(level / EchoFrames.Length);
         for (int i = 0; i < samples.Length; i++)
+        {
             samples[i] += wet[i] * gain;
+        }
     }
 
     private static void AddEchoes(float[] dry, float[] wet, int frames)

@@ -14,13 +14,21 @@ public static class SoundBaker
     {
         var recipe = new Recipe();
         foreach (var line in VoiceFiles(path).SelectMany(SourceLine.Read))
+        {
             recipe.AddVoice(line);
+        }
+
         foreach (var line in SourceLine.Read(path))
+        {
             recipe.Follow(line);
+        }
 
         var sound = recipe.Render();
         if (FaultOf(Measurement.Of(sound), recipe.Loops) is { } fault)
+        {
             throw new SoundException(path, line: 1, FormattableString.Invariant(fault));
+        }
+
         return Wav.Encode(sound);
     }
 
@@ -31,11 +39,20 @@ public static class SoundBaker
     private static FormattableString? FaultOf(Measurement sound, bool loops)
     {
         if (sound.Loudness < QuietestLoudness)
+        {
             return $"the sound is silent: it never gets louder than {QuietestLoudness} dB";
+        }
+
         if (sound.Peak > HighestPeak)
+        {
             return $"the sound clips: its peak must stay below {HighestPeak} dB";
+        }
+
         if (loops && sound.Seam > LargestSeam)
+        {
             return $"the loop clicks at its seam, with a jump {sound.Seam:0.0} times the steps around it";
+        }
+
         return null;
     }
 }

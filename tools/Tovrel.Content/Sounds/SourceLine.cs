@@ -19,9 +19,13 @@ internal sealed class SourceLine
         foreach (string token in tokens.Skip(1).TakeWhile(token => token[0] != '#'))
         {
             if (token.Split('=', 2) is not [var name, var value])
+            {
                 Words.Add(token);
+            }
             else if (!unread.TryAdd(name, value))
+            {
                 throw Error($"'{name}' is set twice");
+            }
         }
     }
 
@@ -41,15 +45,25 @@ internal sealed class SourceLine
         foreach (var (index, text) in File.ReadLines(file).Index())
         {
             if (text.AsSpan().Trim() is [] or ['#', ..])
+            {
                 continue;
+            }
+
             var line = new SourceLine(file, index + 1, text);
             if (!line.IsIndented)
+            {
                 lines.Add(line);
+            }
             else if (lines is [.., { Keyword: "voice" or "section" } parent])
+            {
                 parent.Children.Add(line);
+            }
             else
+            {
                 throw line.Error("only the lines of a voice or a section are indented");
+            }
         }
+
         return lines;
     }
 
@@ -74,7 +88,9 @@ internal sealed class SourceLine
     public void RefuseUnread()
     {
         if (unread.Count > 0)
+        {
             throw Error($"'{Keyword}' has no setting '{unread.Keys.First()}'");
+        }
     }
 
     private double ParseNumber(string name, string text, double min, double max) =>

@@ -20,7 +20,10 @@ internal sealed class Tape
     {
         int start = Frame(seconds);
         if (start + samples.Length > left.Length)
+        {
             Resize(2 * (start + samples.Length));
+        }
+
         var (toRight, toLeft) = Math.SinCos((pan + 1) * Math.PI / 4);
         for (int i = 0; i < samples.Length; i++)
         {
@@ -45,6 +48,7 @@ internal sealed class Tape
             left[i % frames] += left[i];
             right[i % frames] += right[i];
         }
+
         Resize(frames);
     }
 
@@ -68,7 +72,10 @@ internal sealed class Tape
         double gain = peak == 0 ? 0 : Math.Pow(10, peakDecibels / 20) * short.MaxValue / peak;
         var samples = new short[left.Length * sides.Length];
         for (int i = 0; i < samples.Length; i++)
+        {
             samples[i] = short.CreateSaturating(Math.Round(sides[i % sides.Length][i / sides.Length] * gain));
+        }
+
         return new Pcm(samples, sides.Length, SampleRate);
     }
 
@@ -79,7 +86,10 @@ internal sealed class Tape
         float floor = Math.Max(Peak(left), Peak(right)) * Inaudible;
         int frames = left.Length;
         while (frames > 0 && Math.Abs(left[frames - 1]) <= floor && Math.Abs(right[frames - 1]) <= floor)
+        {
             frames--;
+        }
+
         return frames;
     }
 

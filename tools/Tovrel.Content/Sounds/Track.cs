@@ -5,7 +5,7 @@ internal sealed record Track(Instrument Instrument, double Level, double Pan, in
 {
     private const double SoftHit = 0.45;
 
-    /// <summary>Each step is accented by its place in the bar, which keeps an even pattern from sounding like a machine.</summary>
+    /// <summary>Each step is accented by its place in the bar, so that an even pattern does not sound mechanical.</summary>
     public double LevelOf(Bars.Step step)
     {
         double accent = step.Start % 1 == 0 ? 1 : step.Start % 0.25 == 0 ? 0.9 : 0.78;
@@ -15,11 +15,20 @@ internal sealed record Track(Instrument Instrument, double Level, double Pan, in
     public int[] NotesOf(Bars.Step step, Chord? chord)
     {
         if (step.Word is "x" or "o")
+        {
             return [Lowest];
+        }
+
         if (char.IsLetter(step.Word[0]))
+        {
             return [Pitch.Parse(step.Word, step.Line)];
+        }
+
         if (chord is null)
+        {
             throw step.Line.Error($"'{step.Word}' needs a 'chords' line in its section");
+        }
+
         return step.Word == "*"
             ? chord.Voicing(Lowest)
             : [chord.Degree(step.Word, Lowest) ?? throw step.Line.Error($"'{step.Word}' is not a tone of a chord")];

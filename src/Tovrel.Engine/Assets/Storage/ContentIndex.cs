@@ -23,6 +23,20 @@ public sealed record ContentIndex(DateTimeOffset Built, AssetBundle[] Bundles, A
             : throw new InvalidDataException("The catalogue puts an asset in a bundle that it does not list.");
     }
 
+    /// <summary>Null when there is no such file, or, with a complaint, when it is damaged.</summary>
+    public static ContentIndex? TryRead(string path, Action<string>? complain = null)
+    {
+        try
+        {
+            return File.Exists(path) ? Parse(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception error) when (ContentFiles.IsFileError(error))
+        {
+            complain?.Invoke($"Cannot read {path}: {error.Message}");
+            return null;
+        }
+    }
+
     public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, ContentJson.Default.ContentIndex);
 
     /// <summary>The bundles that hold the assets of a key or label.</summary>

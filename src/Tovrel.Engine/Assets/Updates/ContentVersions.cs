@@ -78,19 +78,8 @@ internal sealed class ContentVersions : IContentSource
         }
     }
 
-    private static ContentIndex? ReadIndex(string folder, Action<string> complain)
-    {
-        string path = Path.Combine(folder, ContentIndex.FileName);
-        try
-        {
-            return File.Exists(path) ? ContentIndex.Parse(File.ReadAllBytes(path)) : null;
-        }
-        catch (Exception error) when (ContentFiles.IsFileError(error))
-        {
-            complain($"Cannot read {path}: {error.Message}");
-            return null;
-        }
-    }
+    private static ContentIndex? ReadIndex(string folder, Action<string> complain) =>
+        ContentIndex.TryRead(Path.Combine(folder, ContentIndex.FileName), complain);
 
     private BundledContent Open(ContentIndex index) => new(index, builtInFolder, BundleFolder);
 

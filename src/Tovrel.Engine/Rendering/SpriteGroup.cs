@@ -29,6 +29,7 @@ public sealed class SpriteGroup : WorldRenderer
     private const float TurnThreshold = 0.15f;
 
     private static readonly Matrix4x4 Flat = Matrix4x4.CreateRotationX(MathF.PI / 2);
+    private static readonly List<(WorldRenderer Renderer, Matrix4x4 ToWorld)> Gathered = [];
     private bool looksLeft;
 
     [Data]
@@ -36,8 +37,16 @@ public sealed class SpriteGroup : WorldRenderer
 
     internal override SpriteGroup? Group => null;
 
-    internal override void Draw(in WorldPainter painter, in Matrix4x4 toWorld, Color tint) =>
-        DrawBelow(Transform, painter, Facing == Facing.Free ? toWorld : Pose(painter.View), Tint * tint);
+    internal override void Draw(in WorldPainter painter, in Matrix4x4 toWorld, Color tint)
+    {
+        Gather(Transform, Facing == Facing.Free ? toWorld : Pose(painter.View));
+        foreach ((WorldRenderer renderer, Matrix4x4 itsToWorld) in Gathered)
+        {
+            renderer.Draw(painter, itsToWorld, Tint * tint);
+        }
+
+        Gathered.Clear();
+    }
 
     private Matrix4x4 Pose(in CameraView view)
     {
@@ -58,14 +67,20 @@ public sealed class SpriteGroup : WorldRenderer
         return pose;
     }
 
-    private static void DrawBelow(Transform node, in WorldPainter painter, in Matrix4x4 toWorld, Color tint)
+    private static void Gather(Transform node, in Matrix4x4 toWorld)
     {
         IReadOnlyList<Component> components = node.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is WorldRenderer { IsActiveAndEnabled: true } renderer and not SpriteGroup)
             {
-                renderer.Draw(painter, toWorld, tint);
+                int place = Gathered.Count;
+                while (place > 0 && Gathered[place - 1].Renderer.Order > renderer.Order)
+                {
+                    place--;
+                }
+
+                Gathered.Insert(place, (renderer, toWorld));
             }
         }
 
@@ -74,7 +89,7 @@ public sealed class SpriteGroup : WorldRenderer
             Transform child = node.GetChild(i);
             if (child.GameObject.ActiveSelf && child.GetComponent<SpriteGroup>() is null)
             {
-                DrawBelow(child, painter, child.LocalToParent * toWorld, tint);
+                Gather(child, child.LocalToParent * toWorld);
             }
         }
     }

@@ -2,7 +2,7 @@ namespace Tovrel.Engine.Rendering;
 
 /// <summary>
 /// Something drawn in the world. Renderers are drawn by <see cref="Order"/>, then from far to near; inside a
-/// <see cref="SpriteGroup"/> they are drawn in the order of the hierarchy instead.
+/// <see cref="SpriteGroup"/> by <see cref="Order"/>, then in the order of the hierarchy.
 /// </summary>
 public abstract class WorldRenderer : Behaviour, IHasOpacity
 {

@@ -16,7 +16,7 @@ internal static class ContentCheck
         using var glyphs = new GlyphCheck(sources, faults);
         var store = new AssetStore(content, new SuppliedContent());
         store.TextRead += text => glyphs.Check(text.Value, ContentXml.FileOf(text.Place), ((IXmlLineInfo)text.Place).LineNumber);
-        AssetEntry[] assets = [.. content.Assets.Select(entry => entry.Kind == AssetKind.Style ? entry : Load(store, entry, faults))];
+        AssetEntry[] assets = [.. content.Assets.Select(entry => store.StandsAlone(entry) ? Load(store, entry, faults) : entry)];
 
         foreach (AssetEntry table in assets.Where(entry => entry.Label == Recipes.TablesLabel))
         {

@@ -31,6 +31,10 @@ public sealed partial class AssetStore
 
     public bool Contains(string key, Type type) => Find(key, type) is not null;
 
+    /// <summary>False for what only other content uses: a style, or a definition with a parameter that has no default.</summary>
+    public bool StandsAlone(AssetEntry entry) =>
+        entry.Kind != AssetKind.Style && (Path.GetExtension(entry.File) != ".xml" || !DefinitionOf(entry).NeedsArguments);
+
     /// <summary>Acquires the asset that an attribute names; a failure is laid at that attribute.</summary>
     internal object Acquire(Setting key, Type type)
     {

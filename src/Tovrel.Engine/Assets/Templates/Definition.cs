@@ -5,6 +5,9 @@ namespace Tovrel.Engine.Assets;
 /// <summary>The element that defines one asset: a file's root, or a child of a <c>Library</c>.</summary>
 public sealed class Definition
 {
+    /// <summary>Written in place of a parameter's default when every use has to give it.</summary>
+    internal const string NoDefault = "?";
+
     private Definition(string key, XElement element, Scope scope) => (Key, Element, Scope) = (key, element, scope);
 
     public string Key { get; }
@@ -18,6 +21,9 @@ public sealed class Definition
         "AnimationSet" => AssetKind.AnimationSet,
         _ => AssetKind.Template,
     };
+
+    /// <summary>Such a template can only be used inside another.</summary>
+    public bool NeedsArguments => Element.Elements("Params").Attributes().Any(parameter => parameter.Value == NoDefault);
 
     internal Scope Scope { get; }
 

@@ -21,9 +21,13 @@ internal sealed class Expander(AssetStore store)
         foreach (XAttribute declared in definition.Element.Elements("Params").Attributes())
         {
             string name = declared.Name.LocalName;
-            scope = given.FindLast(setting => setting.Name == name) is { } argument
-                ? scope.With(name, argument.Value, argument.Place)
-                : scope.With(name, scope.Fill(declared).Value);
+            Setting? argument = given.FindLast(setting => setting.Name == name);
+            if (argument is null && declared.Value == Definition.NoDefault)
+            {
+                throw new ContentException(usedAt, $"\"{definition.Key}\" needs {name}=\"…\"");
+            }
+
+            scope = scope.With(name, (argument ?? scope.Fill(declared)).Value, argument?.Place);
             given.RemoveAll(setting => setting.Name == name && name != "name");
         }
 

@@ -20,4 +20,15 @@ public sealed record AppSettings
     public bool IsLocalWeb { get; init; }
 
     public bool OpenGuide { get; init; } = true;
+
+    // The outside services' ids and keys. The stand-ins that the game ships with need none.
+    public string AnalyticsAppId { get; init; } = "";
+
+    public string AdAppId { get; init; } = "";
+
+    public string AdAppKey { get; init; } = "";
+
+    public string AdPlacementId { get; init; } = "";
+
+    public string AttributionAppKey { get; init; } = "";
 }

@@ -1,4 +1,5 @@
 using Tovrel.Engine.Rendering;
+using Tovrel.Engine.Services;
 
 namespace Tovrel.Engine;
 
@@ -16,6 +17,8 @@ public sealed record RuntimeOptions
     public int Seed { get; init; } = Random.Shared.Next();
 
     public AppSettings Settings { get; init; } = new();
+
+    public OutsideServices Services { get; init; } = new();
 
     /// <summary>Carries every web request; none means the system's network. It stays the caller's to dispose.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }

@@ -1,0 +1,27 @@
+namespace Game;
+
+public sealed partial class GameEntry
+{
+    private const int EffectSources = 8;
+
+    private static readonly string[] ResidentAtlases =
+        [AtlasNames.Common, AtlasNames.Main, AtlasNames.RoleImg, AtlasNames.Team, AtlasNames.PictorialBook, AtlasNames.Setting];
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Runtime.Post(OnLuaIniatilized);
+        PlatformManager.Instance.StartUp();
+    }
+
+    private void OnLuaIniatilized()
+    {
+        SendNotification(hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
+        AudioManager.Instance.CreateProvider<BgmProvider>(AudioChannels.Music, new BgmParams(1));
+        AudioManager.Instance.CreateProvider<SfxProvider>(AudioChannels.Effects, new SfxParams(1, EffectSources));
+        foreach (string atlas in ResidentAtlases)
+        {
+            ResourceManager.Instance.LoadSpriteAtlas(atlas, null, holdingTime: 0);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game;
+
+public sealed partial class GameEntry
+{
+    /// <summary>The battle's entity systems.</summary>
+    protected override void InitializeComponentSystem()
+    {
+        base.InitializeComponentSystem();
+    }
+}

@@ -1,7 +1,9 @@
+using Tovrel.Engine.UI;
+
 namespace Game;
 
-/// <summary>Makes the button beside it end the program, in a window that has no class of its own.</summary>
+/// <summary>Makes the button beside it end the game, for a window that has no class of its own.</summary>
 public sealed class QuitButton : Behaviour
 {
-    protected override void OnCreated() => Transform.Require<Button>().Clicked += Runtime.RequestQuit;
+    protected override void OnCreated() => GetComponent<Button>()!.Clicked += Runtime.RequestQuit;
 }

@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>The whole game with its real content, played without a display. Each area adds its own steps in a partial file.</summary>
+public sealed partial class TestGame : HeadlessHost
+{
+    private TestGame(TestSetup setup)
+        : base(HostOptions(setup))
+    {
+        if (setup.Save.Count > 0)
+        {
+            WriteSave(setup.Save);
+        }
+    }
+
+    public DataTableProxy Tables => DataTableProxy.Instance;
+
+    public int Gold => CurrencyProxy.Instance.CacheGold;
+
+    public string SavePath => Path.Combine(DataFolder, "player.dat");
+
+    /// <summary>The save file as it is on disk now: each record's JSON text by its key.</summary>
+    public Dictionary<string, string> SaveOnDisk =>
+        Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(Cipher.Decrypt(File.ReadAllBytes(SavePath))).TrimEnd('\0'));
+
+    private static AesEncrypt Cipher => new(Runtime.Options.Settings.SaveKey);
+
+    private static bool IsInLobby => SceneManager.ActiveScene.Name == "Scene_Main"
+        && !UIManager.Instance.Windows.Any(window => window.IsLoading);
+
+    /// <summary>The game before its first frame.</summary>
+    public static TestGame Booting(TestSetup? setup = null) => new(setup ?? new TestSetup());
+
+    /// <summary>The game once the main scene and its windows are there.</summary>
+    public static TestGame InLobby(TestSetup? setup = null)
+    {
+        TestGame game = Booting(setup);
+        game.RunUntilLobby();
+        return game;
+    }
+
+    public void RunUntilLobby() => RunUntil(() => IsInLobby);
+
+    /// <summary>The player quits, stays away for a while, and starts the game again.</summary>
+    public void Relaunch(TimeSpan away = default)
+    {
+        Quit();
+        Clock.Advance(away);
+        Launch();
+        RunUntilLobby();
+    }
+
+    /// <summary>A record of the save file.</summary>
+    public T Saved<T>(ModelStorage key) => Json.Read<T>(SaveOnDisk[key.ToString()]);
+
+    /// <summary>Replaces the save file, for the next launch to find. A string is stored as it is, anything else as its JSON.</summary>
+    public void WriteSave(Dictionary<ModelStorage, object> records) => File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(
+        Json.Write(records.ToDictionary(record => record.Key.ToString(), record => record.Value as string ?? Json.Write(record.Value))))));
+
+    public void Send(string notification, object? body = null, string? type = null) =>
+        Facade.Instance.SendNotification(notification, body, type);
+
+    /// <summary>A list that fills with the notifications of these names, from now until the game quits.</summary>
+    public List<Notification> Hear(params string[] names)
+    {
+        var ear = new Ear(names);
+        Facade.Instance.RegisterMediator(ear);
+        return ear.Heard;
+    }
+
+    private static HeadlessOptions HostOptions(TestSetup setup) => new()
+    {
+        Seed = setup.Seed,
+        Clock = setup.Clock,
+        Settings = setup.Settings with { OpenGuide = setup.OpenGuide },
+        Configure = setup.Configure,
+        OnLaunch = () =>
+        {
+            setup.Supply?.Invoke();
+            Boot.Load();
+        },
+    };
+
+    private sealed class Ear(string[] names) : Mediator(Guid.NewGuid().ToString())
+    {
+        public List<Notification> Heard { get; } = [];
+
+        public override string[] ListNotificationInterests() => names;
+
+        public override void HandleNotification(Notification notification) => Heard.Add(notification);
+    }
+}

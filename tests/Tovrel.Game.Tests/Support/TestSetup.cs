@@ -1,0 +1,25 @@
+namespace Game.Tests;
+
+/// <summary>What a <see cref="TestGame"/> starts from. By default: a new player, offline, with the tutorial off.</summary>
+public sealed record TestSetup
+{
+    public const string SaveKey = "0123456789abcdef";
+
+    public int Seed { get; init; } = 1;
+
+    public HandClock Clock { get; init; } = new();
+
+    /// <summary>Holds over the value in <see cref="Settings"/>.</summary>
+    public bool OpenGuide { get; init; }
+
+    public AppSettings Settings { get; init; } = new() { SaveKey = SaveKey };
+
+    /// <summary>The save that the first launch finds. A string is stored as it is, anything else as its JSON.</summary>
+    public Dictionary<ModelStorage, object> Save { get; init; } = [];
+
+    /// <summary>Changes the engine's options at each launch: the network, the outside services, the content folder.</summary>
+    public Func<RuntimeOptions, RuntimeOptions>? Configure { get; init; }
+
+    /// <summary>Runs at each launch before the boot scene is loaded: the place to put in assets with Catalogue.Supplied.</summary>
+    public Action? Supply { get; init; }
+}

@@ -57,7 +57,6 @@ public sealed partial class PlatformManager
     public void OnVideoSuccessed()
     {
         OpenTips("奖励领取成功");
-        //REWARD
     }
 
     public void OnVideoFailed() => OpenTips("奖励领取失败");

@@ -10,6 +10,7 @@ public static class AtlasNames
     public const string PictorialBook = "PictorialBook";
     public const string RoleIcon = "RoleIcon";
     public const string RoleImg = "RoleImg";
+    public const string Setting = "Setting";
     public const string Shop = "Shop";
     public const string SignIn = "SignIn";
     public const string SkillUI = "SkillUI";

@@ -58,12 +58,13 @@ internal sealed partial class Creature
 
     public IEnumerable<Picture> Portraits()
     {
+        float scale = Drawing.Read<float>(drawing.Root, "data-portrait-scale") ?? PortraitScale;
         SKBitmap? bitmap = null;
         for (int star = 1; star <= Stars; star++)
         {
             if (bitmap is null || pieces.Exists(piece => piece.Star == star))
             {
-                bitmap = drawing.Render(PortraitScale, pieces.Where(piece => piece.Star > star).Select(piece => piece.Group));
+                bitmap = drawing.Render(scale, pieces.Where(piece => piece.Star > star).Select(piece => piece.Group));
             }
 
             yield return new Picture($"{drawing.Name}{star}", drawing.File, bitmap, drawing.Box.Size, Drawing.PivotIn(drawing.Box, Feet));

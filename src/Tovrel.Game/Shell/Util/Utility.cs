@@ -10,6 +10,8 @@ public static class Utility
         return span <= 0 ? min : min + (int)(MathF.Floor(Rng.Rules.Value() * span * 10000) % (span + 1));
     }
 
+    public static T Pick<T>(IReadOnlyList<T> items) => items[GetRandomNumInt(0, items.Count - 1)];
+
     /// <summary>A key picked by its weight: the last one when all weights are 0, and 0 when there are none.</summary>
     public static int GetWeight(Dictionary<int, int> weights) =>
         weights.Keys.ElementAtOrDefault(GetWeight([.. weights.Values]));

@@ -1,0 +1,128 @@
+namespace Game;
+
+public sealed partial class ShopProxy
+{
+    public const int DefaultDiscount = 102;
+
+    /// <summary>What a good sells when every available hero is on sale already.</summary>
+    private const int LastResortHero = 1;
+
+    private const int PurchaseLogCode = 8;
+
+    /// <summary>The good being bought with a video.</summary>
+    public int currentShopCard;
+
+    private bool refreshCooldownRuns;
+
+    /// <summary>The rows of "ShopCfg" that sell cards. The first is never at half price.</summary>
+    public static IReadOnlyList<int> Goods { get; } = [101, 102, 103, 104];
+
+    public static bool CostsGold(int shopCardId) => Tables.GetShopGetCardWay(shopCardId) is not (0 or 3);
+
+    public static bool IsOnSale(int shopCardId) => ChapterProxy.Instance.CacheChapterId >= Tables.GetShopUnlockChapter(shopCardId);
+
+    /// <summary>The gold for the whole stack, before any discount.</summary>
+    public int GetFullPrice(int shopCardId) =>
+        Tables.GetShopCardNum(shopCardId) * Tables.GetShopCostNum(Tables.GetRoleQuality(State._dicCardInfo[shopCardId]));
+
+    /// <summary>The gold that buying the good charges.</summary>
+    public int GetPrice(int shopCardId) => GetFullPrice(shopCardId) / (shopCardId == State._discountIndex ? 2 : 1);
+
+    /// <summary>Changes the goods: by itself when their time is up, or at once for a video.</summary>
+    public void UpDateCardInfo(bool autoRefresh)
+    {
+        if (autoRefresh && Now < State._advRefreshTime)
+        {
+            return;
+        }
+
+        RollGoods();
+        if (autoRefresh)
+        {
+            State._advRefreshTime = Now + Tables.GetShopRefresh();
+            RefreshUI_Auto();
+        }
+        else
+        {
+            State._advRefreshTimeCD = Now + Tables.GetShopRefreshAD();
+            refreshCooldownRuns = true;
+            RefreshUI_NotAuto(onlyRefreBrn: false);
+        }
+
+        OnSaveData();
+    }
+
+    public void MonNotAutoCountDown()
+    {
+        if (refreshCooldownRuns && Now >= State._advRefreshTimeCD)
+        {
+            refreshCooldownRuns = false;
+            RefreshUI_NotAuto(onlyRefreBrn: true);
+        }
+    }
+
+    /// <summary>Buys a good, or tells the window that the gold is not enough.</summary>
+    public void OnBuyCard(int shopCardId)
+    {
+        if (CostsGold(shopCardId))
+        {
+            if (CurrencyProxy.Instance.CacheGold < GetPrice(shopCardId))
+            {
+                RefreshUI_Tips();
+                return;
+            }
+
+            CurrencyProxy.Instance.AddGold(-GetPrice(shopCardId));
+        }
+
+        GetCard(shopCardId);
+        DataLogManager.Instance.BuyCommodity_Log(shopCardId);
+        DataLogManager.Instance.OpenInterface_Log(PurchaseLogCode);
+    }
+
+    public void GetCard(int shopCardId)
+    {
+        int roleId = State._dicCardInfo[shopCardId];
+        State._dicCardRecive[shopCardId] = true;
+        Rewards.GrantCards(roleId, Tables.GetShopCardNum(shopCardId));
+        SendNotification(Notice.ON_GET_ANIMAL, (roleId, 1));
+        RefreshUI_Card();
+        OnSaveData();
+    }
+
+    /// <summary>A hero of that quality, or 0 when the pool has none. It leaves the pool unless it may come again.</summary>
+    public int GetRoleByQuality(Dictionary<int, List<int>> pool, int quality, bool isRepeat)
+    {
+        if (pool.GetValueOrDefault(quality) is not [_, ..] heroes)
+        {
+            return 0;
+        }
+
+        int roleId = Utility.Pick(heroes);
+        if (!isRepeat)
+        {
+            heroes.Remove(roleId);
+        }
+
+        return roleId;
+    }
+
+    private void RollGoods()
+    {
+        Dictionary<int, List<int>> pool = PictorialBookProxy.Instance.GetAvailableByQuality();
+        foreach (int good in Goods)
+        {
+            int roleId = 0;
+            for (int quality = Math.Max(Utility.GetWeight(Tables.GetShopRarityPercent(good) ?? []), 1); quality >= 1 && roleId == 0; quality--)
+            {
+                roleId = GetRoleByQuality(pool, quality, isRepeat: false);
+            }
+
+            State._dicCardInfo[good] = roleId == 0 ? LastResortHero : roleId;
+            State._dicCardRecive[good] = false;
+        }
+
+        List<int> discountable = [.. Goods.Skip(1).Where(IsOnSale)];
+        State._discountIndex = discountable.Count > 0 ? Utility.Pick(discountable) : DefaultDiscount;
+    }
+}

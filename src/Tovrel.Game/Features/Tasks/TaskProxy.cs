@@ -1,0 +1,91 @@
+namespace Game;
+
+/// <summary>Daily tasks, which are counted up, and main tasks, which are tested two at a time. Each pays a box.</summary>
+public sealed partial class TaskProxy() : Proxy(NAME)
+{
+    public const string NAME = "Game.TaskProxy";
+
+    private TaskSaveData record = new();
+
+    public static TaskProxy Instance => Facade.Instance.GetProxy<TaskProxy>(NAME);
+
+    /// <summary>The lists have been loaded, which happens when the lobby is first built.</summary>
+    public bool isLogin { get; private set; }
+
+    public List<SaveTaskBaseData> dailyTask => record.dailyTasks;
+
+    /// <summary>The main tasks not yet claimed.</summary>
+    public List<SaveTaskBaseData> mainTask => record.mainTasks;
+
+    public long lastRefreshTimeTicks => record.lastRefreshTime;
+
+    private static DataTableProxy Tables => DataTableProxy.Instance;
+
+    public override void OnRemove() => ClearData();
+
+    public void ClearData() => (record, isLogin) = (new TaskSaveData(), false);
+
+    public void OnGetData()
+    {
+        TaskSaveData? saved = CharacterProxy.Instance.ReadRecord<TaskSaveData>(ModelStorage.Task, IsSound);
+        record = saved ?? new TaskSaveData();
+        if (saved is null)
+        {
+            InitDailyTask();
+            InitMainTask();
+        }
+
+        isLogin = true;
+    }
+
+    public void OnSaveData() => CharacterProxy.Instance.SetTaskDataCache(Json.Write(record));
+
+    public bool GetTaskRedPoint() => CheckDailyTaskRedPoint() || CheckMainRedPoint();
+
+    /// <summary>Claims a task by its id. The answer is the box to open, or 0 when there was nothing to claim.</summary>
+    public int GetTaskGift(int totalType, int index, bool isDouble) => (TaskStateEnum)totalType switch
+    {
+        TaskStateEnum.DailyTaskType => GetDailyTaskGift(index, isDouble),
+        TaskStateEnum.MainTaskType => GetMainTaskGift(index, isDouble),
+        _ => 0,
+    };
+
+    /// <summary>Brings the tasks of that type up to date and counts them.</summary>
+    public int GetMaxCountWithType(int taskType)
+    {
+        switch ((TaskStateEnum)taskType)
+        {
+            case TaskStateEnum.DailyTaskType:
+                UpdateDailyTaskData();
+                return dailyTask.Count;
+            case TaskStateEnum.MainTaskType:
+                UpdateMainTaskData();
+                return mainTask.Count;
+            default:
+                return 0;
+        }
+    }
+
+    private static IEnumerable<TaskConfigData> Rows(TaskStateEnum type) =>
+        (Tables.GetTable<TaskConfigData>(TableNames.Task) ?? []).Values.Where(row => row.totalTaskType == type);
+
+    private static bool IsSound(TaskSaveData saved) =>
+        saved.dailyTasks.Concat(saved.mainTasks).All(task => task is not null && Tables.GetTaskDataConfig(task.id) is not null);
+
+    private int Claimed(int taskId, string notice)
+    {
+        SendNotification(notice);
+        SendNotification(Notice.ON_TASK_TIPSHOW);
+        return Tables.GetTaskDataConfig(taskId)!.stallReward1;
+    }
+
+    /// <summary>The save record "Task".</summary>
+    public sealed class TaskSaveData
+    {
+        /// <summary>The local time of the last daily pick, in clock ticks.</summary>
+        public long lastRefreshTime;
+
+        public List<SaveTaskBaseData> dailyTasks = [];
+        public List<SaveTaskBaseData> mainTasks = [];
+    }
+}

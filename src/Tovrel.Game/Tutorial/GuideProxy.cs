@@ -24,7 +24,7 @@ public sealed partial class GuideProxy() : Proxy(NAME)
 
     public override void OnRegister()
     {
-        guideIsOpen = SceneManager.FindAll<GameEntry>() is [{ openGuide: true }, ..];
+        guideIsOpen = GameEntry.Current is { openGuide: true };
         if (guideIsOpen)
         {
             LoadData();

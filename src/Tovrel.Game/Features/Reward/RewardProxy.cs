@@ -78,18 +78,18 @@ public sealed class RewardProxy() : Proxy(NAME)
 
     private static int[] GrantLogCodes(AdVideoType watched) => watched switch
     {
-        AdVideoType.LevelResult => [33],
-        AdVideoType.LevelRevive => [31],
-        AdVideoType.HideWelfareReward => [39],
-        AdVideoType.UpStarReward => [29],
-        AdVideoType.UpStarTopReward => [35],
-        AdVideoType.MainWelfareReward => [13],
-        AdVideoType.LotteryRefreshAll or AdVideoType.LotteryRefreshLastCard => [26],
-        AdVideoType.SignReward => [41],
-        AdVideoType.OpenBoxNextReward => [19, 21],
-        AdVideoType.HeroInfoDiscountReward => [23],
-        AdVideoType.Shop_GetGold => [15],
-        AdVideoType.Shop_RefreshItem => [17],
+        AdVideoType.LevelResult => [InterfaceUse.ResultVideoPaid],
+        AdVideoType.LevelRevive => [InterfaceUse.ReviveVideoPaid],
+        AdVideoType.HideWelfareReward => [InterfaceUse.HiddenWelfareVideoPaid],
+        AdVideoType.UpStarReward => [InterfaceUse.StarUpVideoPaid],
+        AdVideoType.UpStarTopReward => [InterfaceUse.TopStarVideoPaid],
+        AdVideoType.MainWelfareReward => [InterfaceUse.WelfareVideoPaid],
+        AdVideoType.LotteryRefreshAll or AdVideoType.LotteryRefreshLastCard => [InterfaceUse.RerollVideoPaid],
+        AdVideoType.SignReward => [InterfaceUse.SignInVideoPaid],
+        AdVideoType.OpenBoxNextReward => [InterfaceUse.BoxVideoPaid, InterfaceUse.BoxAgainVideoPaid],
+        AdVideoType.HeroInfoDiscountReward => [InterfaceUse.DiscountVideoPaid],
+        AdVideoType.Shop_GetGold => [InterfaceUse.ShopGoldVideoPaid],
+        AdVideoType.Shop_RefreshItem => [InterfaceUse.ShopRefreshVideoPaid],
         _ => [],
     };
 
@@ -100,7 +100,7 @@ public sealed class RewardProxy() : Proxy(NAME)
             case AdVideoType.LevelResult:
                 CurrencyProxy.Instance.AddGold(GetChapterReward() * RESULT_REWARD_MULTIPLE);
                 SendNotification(Notice.ON_ONSUREBTNCLICKHANDLE);
-                DataLogManager.Instance.Role_Log(2);
+                DataLogManager.Instance.Role_Log(RoleLogType.ResultTakenWithVideo);
                 break;
             case AdVideoType.LevelRevive:
                 UIManager.Instance.CloseWindow(UIConfig.BattleReviveUI);
@@ -118,7 +118,7 @@ public sealed class RewardProxy() : Proxy(NAME)
                 break;
             case AdVideoType.LotteryRefreshAll or AdVideoType.LotteryRefreshLastCard:
                 SendNotification(watched == AdVideoType.LotteryRefreshAll ? Notice.LOTTERY_REFRESHALL : Notice.LOTTERY_REFRESHLASTCARD);
-                DataLogManager.Instance.Level_Log(6, ChapterProxy.Instance.CurLevelId);
+                DataLogManager.Instance.Level_Log(LevelLogType.RerollPaid, ChapterProxy.Instance.CurLevelId);
                 break;
             case AdVideoType.SignReward:
                 SignInProxy.Instance.OnSignIn(multiple: 2);

@@ -7,8 +7,6 @@ public sealed partial class ShopProxy
     /// <summary>What a good sells when every available hero is on sale already.</summary>
     private const int LastResortHero = 1;
 
-    private const int PurchaseLogCode = 8;
-
     /// <summary>The good being bought with a video.</summary>
     public int currentShopCard;
 
@@ -77,7 +75,7 @@ public sealed partial class ShopProxy
 
         GetCard(shopCardId);
         DataLogManager.Instance.BuyCommodity_Log(shopCardId);
-        DataLogManager.Instance.OpenInterface_Log(PurchaseLogCode);
+        DataLogManager.Instance.OpenInterface_Log(InterfaceUse.ShopCardBought);
     }
 
     public void GetCard(int shopCardId)

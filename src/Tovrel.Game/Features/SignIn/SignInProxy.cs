@@ -5,8 +5,6 @@ public sealed class SignInProxy() : Proxy(NAME)
 {
     public const string NAME = "SignInProxy";
 
-    private const int SignInLogCode = 6;
-
     private SevenDayCycle cycle = new();
     private Dictionary<int, int> randomInfo = [];
 
@@ -61,7 +59,7 @@ public sealed class SignInProxy() : Proxy(NAME)
             Rewards.GrantCards(randomInfo[cycle.Claims], row.rewardNum, multiple: multiple);
         }
 
-        DataLogManager.Instance.OpenInterface_Log(SignInLogCode);
+        DataLogManager.Instance.OpenInterface_Log(InterfaceUse.SignInClaimed);
         cycle.Claim();
         SendNotification(Notice.ON_SIGN_TIPSHOW);
         OnSaveData();

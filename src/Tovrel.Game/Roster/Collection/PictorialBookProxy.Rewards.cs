@@ -3,7 +3,6 @@ namespace Game;
 public sealed partial class PictorialBookProxy
 {
     private const int TopStar = 3;
-    private const int CardRewardLogCode = 9;
 
     private static readonly int[] ProgressRewards = [1, 2, 3];
 
@@ -30,7 +29,7 @@ public sealed partial class PictorialBookProxy
         else
         {
             Rewards.GrantCards(roleId, Tables.GetLockReward(Tables.GetRoleQuality(roleId), nStar), nStar);
-            DataLogManager.Instance.OpenInterface_Log(CardRewardLogCode);
+            DataLogManager.Instance.OpenInterface_Log(InterfaceUse.BookGiftReceived);
         }
 
         SaveUnlockStarMap(roleId, nStar, Claimed);

@@ -11,6 +11,18 @@ public sealed partial class GameEntry
     {
         base.InitializeProxy();
         Register(new CurrencyProxy());
+        Register(new ChapterProxy());
+        Register(new TaskProxy());
+        Register(new LoginRewardProxy());
+        Register(new HeroProxy());
+        Register(new PictorialBookProxy());
+        Register(new SignInProxy());
+        Register(new WelfareProxy());
+        Register(new TeamProxy());
+        Register(new OpenBoxProxy());
+        Register(new ShopProxy());
+        Register(new RewardProxy());
+        Register(new GuideProxy());
     }
 
     protected override void InitializeCommands()
@@ -26,6 +38,12 @@ public sealed partial class GameEntry
     protected override void InitializeMediator()
     {
         base.InitializeMediator();
+        RegisterMediator<TaskMediator>();
+        RegisterMediator<LoginRewardDataMediator>();
+        RegisterMediator<PictorialBookMeidator>();
+        RegisterMediator<SignInMediator>();
+        RegisterMediator<WelfareMediator>();
+        RegisterMediator<ShopMediator>();
     }
 
     protected override void OnStop()

@@ -57,6 +57,7 @@ public sealed partial class PlatformManager
     public void OnVideoSuccessed()
     {
         OpenTips("奖励领取成功");
+        RewardProxy.Instance.OnVideoSuccessed();
     }
 
     public void OnVideoFailed() => OpenTips("奖励领取失败");

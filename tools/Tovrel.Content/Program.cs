@@ -39,7 +39,8 @@ publish.SetAction(args => Run(args, build =>
     Console.WriteLine($"plist_key {list.PrimaryKey}\nplist_md5 {list.Md5}");
 }));
 
-return new RootCommand("Checks, bakes and publishes Tovrel's content.") { source, cache, check, bake, publish }.Parse(args).Invoke();
+var root = new RootCommand("Checks, bakes and publishes Tovrel's content.") { source, cache, check, bake, publish };
+return root.Parse(args).Invoke();
 
 int Run(ParseResult parsed, Action<ContentBuild> command)
 {

@@ -15,7 +15,9 @@ public abstract class AssetOperation
 
     internal Func<float>? Progress { get; set; }
 
-    /// <summary>Ends the caller's interest in the request. What it loaded is given back with <see cref="Catalogue.Release"/>.</summary>
+    /// <summary>
+    /// Ends the caller's interest in the request. What it loaded is given back with <see cref="Catalogue.Release"/>.
+    /// </summary>
     public void Release() => IsValid = false;
 
     private protected void End(bool succeeded) => (IsDone, Succeeded) = (true, succeeded);

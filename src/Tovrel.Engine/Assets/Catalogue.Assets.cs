@@ -17,7 +17,9 @@ public static partial class Catalogue
     public static AssetOperation<T> LoadAssetAsync<T>(string key)
         where T : class => Request<T>(operation => operation.Complete(Load<T>(key)), () => RequestAtlases(key, typeof(T)));
 
-    /// <summary>Loads every asset of a label, in the order of their keys, or none of them. The list is released as a whole.</summary>
+    /// <summary>
+    /// Loads every asset of a label, in the order of their keys, or none of them. The list is released as a whole.
+    /// </summary>
     public static AssetOperation<IList<T>> LoadAssetsAsync<T>(string label, Action<T>? each = null)
         where T : class => Request<IList<T>>(operation =>
         {

@@ -2,10 +2,14 @@ namespace Tovrel.Engine.Assets;
 
 public static partial class Catalogue
 {
-    /// <summary>Whether the content in use came from a download. False too when a download was found damaged or outdated.</summary>
+    /// <summary>
+    /// Whether the content in use came from a download. False too when a download was found damaged or outdated.
+    /// </summary>
     public static bool UsesDownload => Versions.UsesDownload;
 
-    /// <summary>Where the launch writes a file of the remote catalogue; null for a key that would leave the cache folder.</summary>
+    /// <summary>
+    /// Where the launch writes a file of the remote catalogue; null for a key that would leave the cache folder.
+    /// </summary>
     public static string? CachePath(string primaryKey) => Versions.IncomingPath(primaryKey);
 
     /// <summary>
@@ -19,7 +23,8 @@ public static partial class Catalogue
     {
         try
         {
-            Versions.Offer(ContentOffer.Verify(cdnUrl, Versions.TakeIncoming(catalogueKey), Versions.TakeIncoming(hashKey), listed));
+            Versions.Offer(
+                ContentOffer.Verify(cdnUrl, Versions.TakeIncoming(catalogueKey), Versions.TakeIncoming(hashKey), listed));
             return true;
         }
         catch (Exception error) when (ContentFiles.IsFileError(error))

@@ -52,7 +52,9 @@ public static partial class Catalogue
     internal static string Locate(AssetBundle bundle, string address) =>
         InternalIdTransformFunc?.Invoke(new ResourceLocation(bundle.FileName, address, typeof(AssetBundle))) ?? address;
 
-    /// <summary>Runs <paramref name="prepare"/> once the catalogue is ready, and <paramref name="finish"/> a frame after that.</summary>
+    /// <summary>
+    /// Runs <paramref name="prepare"/> once the catalogue is ready, and <paramref name="finish"/> a frame after that.
+    /// </summary>
     private static AssetOperation<T> Request<T>(Action<AssetOperation<T>> finish, Action? prepare = null)
     {
         var operation = new AssetOperation<T>();

@@ -75,13 +75,15 @@ public sealed class BuildTests : IDisposable
 
         Transform arm = Catalogue.Load<GameObject>("imp3.layers")!.Transform.Find("arm")!;
         Sprite sprite = arm.GetComponent<SpriteRenderer>()!.Sprite!;
-        Vector2 centre = arm.LocalPosition.AsVector2() * Sprite.UnitsPerWorldUnit + (new Vector2(0.5f) - sprite.Pivot) * sprite.Size;
+        Vector2 joint = arm.LocalPosition.AsVector2() * Sprite.UnitsPerWorldUnit;
+        Vector2 centre = joint + (new Vector2(0.5f) - sprite.Pivot) * sprite.Size;
         Assert.Equal(new Vector3(0.1f, 0.5f, 0), arm.LocalPosition);
         Assert.InRange(Vector2.Distance(new Vector2(170 - 128, 232 - 140), centre), 0, 0.01f);
         Assert.InRange(sprite.Size.X, 60, 65);
         Assert.Equal(
             ["star3", "body", "arm"],
-            arm.Parent!.GameObject.GetComponentsInChildren<SpriteRenderer>().OrderBy(layer => layer.Order).Select(layer => layer.Name));
+            arm.Parent!.GameObject.GetComponentsInChildren<SpriteRenderer>().OrderBy(layer => layer.Order)
+                .Select(layer => layer.Name));
         Assert.NotNull(arm.Find("star3"));
         Assert.Null(Catalogue.Load<GameObject>("imp2.layers")!.Transform.Find("arm/star3"));
 
@@ -126,7 +128,8 @@ public sealed class BuildTests : IDisposable
     [InlineData("sounds/bad.sound", "\nnonsense", "")]
     public void A_fault_names_its_file_and_line_and_leaves_the_last_build_alone(string file, string text, string problem)
     {
-        File.Copy(Directory.GetFiles(AppContext.BaseDirectory, "*.ttf", SearchOption.AllDirectories)[0], shop.PathOf("fonts/font.ttf"));
+        File.Copy(
+            Directory.GetFiles(AppContext.BaseDirectory, "*.ttf", SearchOption.AllDirectories)[0], shop.PathOf("fonts/font.ttf"));
         shop.Build();
         byte[] before = shop.Index().ToBytes();
         shop.Write(file, text);

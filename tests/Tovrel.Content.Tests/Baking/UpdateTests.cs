@@ -153,7 +153,8 @@ public sealed class UpdateTests : IDisposable
         PublishedFile published = shop.Publish();
         byte[] list = File.ReadAllBytes(Path.Combine(shop.Cdn, published.PrimaryKey));
         Assert.Equal(published.Md5, ContentFiles.Md5(list));
-        var sections = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>[]>>(Encoding.UTF8.GetString(list))!;
+        var sections = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>[]>>(
+            Encoding.UTF8.GetString(list))!;
         return sections["pList"].Concat([sections["catalogJson"][0], sections["catalogHash"][0]])
             .ToDictionary(file => file["primaryKey"], file => file["md5"]);
     }

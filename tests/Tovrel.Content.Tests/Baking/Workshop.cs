@@ -11,7 +11,8 @@ internal sealed class Workshop : IDisposable
 
     public Workshop()
     {
-        Write("sprites/Kit/red.svg", Svg("0 0 20 10", """<rect width="20" height="10" fill="#f00"/>""", """data-border="4 2 4 2" """));
+        const string Red = """<rect width="20" height="10" fill="#f00"/>""";
+        Write("sprites/Kit/red.svg", Svg("0 0 20 10", Red, """data-border="4 2 4 2" """));
         Write("windows/Sign.xml", """<Image sprite="Kit/red"/>""");
         Write("tables/Prices.json", "1");
         Write("scripts/Common/Main.lua", "return 1");

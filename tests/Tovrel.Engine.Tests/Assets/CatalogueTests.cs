@@ -9,7 +9,8 @@ public sealed class CatalogueTests : IDisposable
 
     public CatalogueTests()
     {
-        Catalogue.Supplied.Add("Icons", () => new SpriteAtlas("Icons", new Dictionary<string, Sprite> { ["star"] = new("star") }));
+        Catalogue.Supplied.Add(
+            "Icons", () => new SpriteAtlas("Icons", new Dictionary<string, Sprite> { ["star"] = new("star") }));
         Catalogue.Supplied.AddXml("Star.xml", """<SpriteRenderer sprite="Icons/star"/>""");
         Catalogue.Supplied.AddXml("Sky.xml", """<Scene><Star name="North"/></Scene>""");
         Catalogue.Supplied.AddText("Roles", "{}", "Tables");

@@ -68,7 +68,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""anchor="stretch-bottom" size="0 50" inset="10 0 30 5" """, -190, -95, 360, 50)]
     public void A_widget_is_placed_in_its_parent(string placement, float x, float y, float width, float height)
     {
-        var child = (RectTransform)Load($"""<Image size="400 200"><Object name="A" {placement}/></Image>""")!.Transform.GetChild(0);
+        GameObject parent = Load($"""<Image size="400 200"><Object name="A" {placement}/></Image>""")!;
+        var child = (RectTransform)parent.Transform.GetChild(0);
 
         Assert.Equal(new Rect(x, y, width, height), new Rect(child.LocalPosition.AsVector2() + child.Rect.Min, child.Size));
     }
@@ -107,7 +108,8 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Equal([("idle", 2f), ("hit", 3f), ("jump", 1f)], set.States.Select(state => (state.Name, state.Length)));
         Assert.Equal([("A", 5f), ("B", 5f)], set.States[0].Tracks.Select(track => (track.Path, track.ValueAt(1))));
-        Assert.Equal([new(0, 2, Ease.Linear), new(0.2f, 2, Ease.Linear), new(0.6f, 1, Ease.OutBack)], set.States[2].Tracks[0].Keys);
+        Assert.Equal(
+            [new(0, 2, Ease.Linear), new(0.2f, 2, Ease.Linear), new(0.6f, 1, Ease.OutBack)], set.States[2].Tracks[0].Keys);
         Assert.Equal([new AnimationEvent(0.5f, "Land")], set.States[2].Events);
     }
 
@@ -123,7 +125,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""<Signpost name="A" target=".."/>""", "Test.xml:2: target=\"..\": that object has no SpriteRenderer")]
     [InlineData("""<Strict name="A"/>""", "Test.xml:2: \"Strict\" needs needed=")]
     [InlineData("""<Loop name="A"/>""", "Kit.xml:10: \"Loop\" is built on itself")]
-    [InlineData("""<Animator><State name="a" length="1" next="b"/></Animator>""", "Test.xml:2: next=\"b\": there is no such state")]
+    [InlineData(
+        """<Animator><State name="a" length="1" next="b"/></Animator>""", "Test.xml:2: next=\"b\": there is no such state")]
     [InlineData("""<Animator><State name="a" length="1"><Track x="0.5:1 0.2:0"/></State></Animator>""", "times must rise")]
     public void A_fault_is_reported_with_its_file_and_line(string line, string error)
     {

@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Tovrel.Content.Baking;
 
-/// <summary>Gathers the files and assets of one bundle. The same files give the same bytes, so an unchanged bundle keeps its name.</summary>
+/// <summary>
+/// Gathers the files and assets of one bundle. The same files give the same bytes, so an unchanged bundle keeps its name.
+/// </summary>
 internal sealed class BundleWriter(string name)
 {
     private static readonly DateTimeOffset NoParticularTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

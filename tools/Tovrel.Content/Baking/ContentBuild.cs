@@ -30,7 +30,9 @@ public sealed class ContentBuild : IDisposable
     /// <summary>The bundles that could not be taken from the cache.</summary>
     public IReadOnlyCollection<string> Baked => baked;
 
-    /// <summary>Bakes what has changed and checks the whole. Without a change it does neither, unless told to check again.</summary>
+    /// <summary>
+    /// Bakes what has changed and checks the whole. Without a change it does neither, unless told to check again.
+    /// </summary>
     /// <exception cref="ContentFaultsException">The content has faults.</exception>
     public ContentIndex Run(bool recheck = false)
     {
@@ -43,10 +45,14 @@ public sealed class ContentBuild : IDisposable
         var faults = new Faults();
         Recipe[] recipes = [.. new Recipes(sources).All()];
         var parts = new ContentIndex[recipes.Length];
-        Parallel.ForEach(Partitioner.Create(0, recipes.Length, 1), range => faults.Try(() => parts[range.Item1] = Bake(recipes[range.Item1])));
+
+        // Handed out one by one, because a piece of music takes as long as a hundred other bundles.
+        var queue = Partitioner.Create(recipes.Index(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, job => faults.Try(() => parts[job.Index] = Bake(job.Item)));
         faults.ThrowIfAny();
 
-        var index = new ContentIndex(default, [.. parts.SelectMany(part => part.Bundles)], [.. parts.SelectMany(part => part.Assets)]);
+        var index = new ContentIndex(
+            default, [.. parts.SelectMany(part => part.Bundles)], [.. parts.SelectMany(part => part.Assets)]);
         index = ContentCheck.Run(sources, new BundledContent(index, bundleFolder), faults);
         faults.ThrowIfAny();
 
@@ -68,7 +74,8 @@ public sealed class ContentBuild : IDisposable
             SafeFile.Write(catalogue, bytes);
         }
 
-        foreach (string path in Directory.GetFiles(folder, "*.bundle").ExceptBy(index.Bundles.Select(b => b.FileName), Path.GetFileName))
+        IEnumerable<string> wanted = index.Bundles.Select(bundle => bundle.FileName);
+        foreach (string path in Directory.GetFiles(folder, "*.bundle").ExceptBy(wanted, Path.GetFileName))
         {
             File.Delete(path);
         }
@@ -115,12 +122,15 @@ public sealed class ContentBuild : IDisposable
     private ContentIndex? Cached(string path) =>
         ContentIndex.TryRead(path) is { } index && index.Bundles.All(bundle => IsIn(bundleFolder, bundle)) ? index : null;
 
-    /// <summary>Content that has not changed keeps its date, so that a mere rebuild does not outrank a player's download.</summary>
+    /// <summary>
+    /// Content that has not changed keeps its date, so that a mere rebuild does not outrank a player's download.
+    /// </summary>
     private ContentIndex Dated(ContentIndex index)
     {
         string path = Path.Combine(cacheFolder, ContentIndex.FileName);
         ContentIndex? last = ContentIndex.TryRead(path);
-        index = index with { Built = last is not null && last.Bundles.SequenceEqual(index.Bundles) ? last.Built : DateTimeOffset.UtcNow };
+        DateTimeOffset built = last is not null && last.Bundles.SequenceEqual(index.Bundles) ? last.Built : DateTimeOffset.UtcNow;
+        index = index with { Built = built };
         SafeFile.Write(path, index.ToBytes());
         return index;
     }

@@ -29,8 +29,8 @@ public sealed class Faults
     {
         if (!found.IsEmpty)
         {
-            throw new ContentFaultsException(
-                [.. found.DistinctBy(fault => fault.Message).OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(f => f.Line)]);
+            var inOrder = found.OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line);
+            throw new ContentFaultsException([.. inOrder.DistinctBy(fault => fault.Message)]);
         }
     }
 }

@@ -11,7 +11,8 @@ public sealed record PublishedFile(string PrimaryKey, string Md5);
 public static class Publisher
 {
     /// <summary>
-    /// Every file is named for its digest, so publishing into the folder of an earlier update leaves that one whole for the players
+    /// Every file is named for its digest, so publishing into the folder of an earlier update leaves that one whole for the
+    /// players
     /// who are still downloading it.
     /// </summary>
     /// <returns>The asset list, for the configuration document to name as <c>plist_key</c> and <c>plist_md5</c>.</returns>

@@ -21,7 +21,8 @@ internal sealed class Recipes(Sources sources)
     private IEnumerable<Recipe> Xml() =>
         from file in sources.Under("", ".xml")
         group file by file.Split('/')[0] into folder
-        select new Recipe($"xml-{folder.Key}", [.. folder], bundle => folder.ToList().ForEach(f => bundle.AddXml(f, sources.Read(f))))
+        select new Recipe(
+            $"xml-{folder.Key}", [.. folder], bundle => folder.ToList().ForEach(f => bundle.AddXml(f, sources.Read(f))))
         {
             Code = [typeof(Recipe), typeof(Definition)],
         };
@@ -32,8 +33,13 @@ internal sealed class Recipes(Sources sources)
         Texts("scripts", sources.Under("scripts/", ".lua"), ModuleOf, LuaLabel),
     ];
 
-    private Recipe Texts(string name, string[] files, Func<string, string> keyOf, string label) => new(
-        name, files, bundle => Array.ForEach(files, file => bundle.AddAsset(keyOf(file), AssetKind.Text, file, sources.Read(file), label)));
+    private Recipe Texts(string name, string[] files, Func<string, string> keyOf, string label) => new(name, files, bundle =>
+    {
+        foreach (string file in files)
+        {
+            bundle.AddAsset(keyOf(file), AssetKind.Text, file, sources.Read(file), label);
+        }
+    });
 
     private IEnumerable<Recipe> Sounds() => sources.Under("sounds/", ".sound").Select(file => new Recipe(
         $"sound-{KeyOf(file)}",
@@ -68,7 +74,8 @@ internal sealed class Recipes(Sources sources)
         {
             string[] files = [.. folders[atlas], .. atlas == Pictures ? creatures : []];
             string? includes = atlas == Icons && creatures.Length > 0 ? Pictures : null;
-            yield return new Recipe($"atlas-{atlas}", files, bundle => AtlasBaker.Bake(bundle, atlas, PicturesOf(files), includes));
+            yield return new Recipe(
+                $"atlas-{atlas}", files, bundle => AtlasBaker.Bake(bundle, atlas, PicturesOf(files), includes));
         }
     }
 

@@ -14,8 +14,8 @@ public sealed class Sources(string folder)
             .Order(StringComparer.Ordinal),
     ];
 
-    public string[] Under(string subfolder, string extension) => Array.FindAll(
-        Files, file => file.StartsWith(subfolder, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal));
+    public string[] Under(string subfolder, string extension) => Array.FindAll(Files, file =>
+        file.StartsWith(subfolder, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal));
 
     public string PathOf(string file) => Path.Combine(folder, file);
 

@@ -8,7 +8,9 @@ public sealed record CheckedContent(Sources Sources, IReadOnlyList<AssetEntry> A
     public List<TextAsset> Tables =>
         Assets.Any(asset => asset.Label == Recipes.TablesLabel) ? Store.AcquireAll<TextAsset>(Recipes.TablesLabel) : [];
 
-    /// <summary>The template, scene, clip or sprite ("Atlas/name") of that key, or null. A scene is asked for as <see cref="Scene"/>.</summary>
+    /// <summary>
+    /// The template, scene, clip or sprite ("Atlas/name") of that key, or null. A scene is asked for as <see cref="Scene"/>.
+    /// </summary>
     public object? Find<T>(string key)
     {
         try

@@ -42,7 +42,8 @@ internal static class ContentCheck
             }
             catch (Exception error) when (error is not ContentException)
             {
-                throw new ContentException(entry.File, 1, $"\"{entry.Key}\" cannot be loaded: {error.GetBaseException().Message}");
+                throw new ContentException(
+                    entry.File, 1, $"\"{entry.Key}\" cannot be loaded: {error.GetBaseException().Message}");
             }
         });
         return entry;
@@ -54,9 +55,11 @@ internal static class ContentCheck
         {
             AssetEntry last = same.Last();
             IXmlLineInfo? place = Path.GetExtension(last.File) == ".xml"
-                ? Definition.AllIn(last.File, content.Read(last, last.File)).Last(found => (found.Key, found.Kind) == same.Key).Element
+                ? Definition.AllIn(last.File, content.Read(last, last.File)).Last(found => (found.Key, found.Kind) == same.Key)
+                    .Element
                 : null;
-            faults.Add(last.File, place?.LineNumber ?? 1, $"{last.Kind} \"{last.Key}\" is defined already, in {same.First().File}");
+            faults.Add(
+                last.File, place?.LineNumber ?? 1, $"{last.Kind} \"{last.Key}\" is defined already, in {same.First().File}");
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Tovrel.Content.Sprites;
 internal static class AtlasBaker
 {
     /// <summary>
-    /// Each picture's edge pixels are repeated this far outwards, and its cell is aligned to as many, so that down to a quarter of
+    /// Each picture's edge pixels are repeated this far outwards, and its cell is aligned to as many, so that down to a quarter
+    /// of
     /// its size it neither fades at its edge nor shows its neighbour.
     /// </summary>
     private const int Padding = 4;
@@ -18,7 +19,8 @@ internal static class AtlasBaker
     {
         if (pictures.GroupBy(picture => picture.Name).FirstOrDefault(same => same.Count() > 1) is { } twins)
         {
-            throw new ContentException(twins.First().File, 1, $"{twins.Last().File} also gives the sprite \"{name}/{twins.Key}\"");
+            throw new ContentException(
+                twins.First().File, 1, $"{twins.Last().File} also gives the sprite \"{name}/{twins.Key}\"");
         }
 
         List<SKBitmap> bitmaps = [.. pictures.Select(picture => picture.Bitmap).Distinct()];
@@ -35,7 +37,8 @@ internal static class AtlasBaker
             bundle.AddFile(AtlasSheet.PageFile(file, number), page.ToPng());
         }
 
-        AtlasRegion[] regions = [.. pictures.Select(picture => RegionOf(picture, packing.Places[bitmaps.IndexOf(picture.Bitmap)]))];
+        AtlasRegion[] regions =
+            [.. pictures.Select(picture => RegionOf(picture, packing.Places[bitmaps.IndexOf(picture.Bitmap)]))];
         var sheet = new AtlasSheet(packing.Pages.Length, regions, includes);
         bundle.AddAsset(name, AssetKind.Atlas, file, JsonSerializer.SerializeToUtf8Bytes(sheet, ContentJson.Default.AtlasSheet));
         bitmaps.ForEach(bitmap => bitmap.Dispose());

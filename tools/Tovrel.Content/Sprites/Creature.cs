@@ -34,7 +34,8 @@ internal sealed partial class Creature
             Match star = StarName().Match(id);
             if ((!star.Success && !LayerNames.Contains(id)) || pieces.Exists(piece => piece.Name == id))
             {
-                throw new ContentException(group, $"each top-level group needs its own id out of {string.Join(", ", LayerNames)}, star2, star3");
+                throw new ContentException(
+                    group, $"each top-level group needs its own id out of {string.Join(", ", LayerNames)}, star2, star3");
             }
 
             layer = star.Success ? layer : id;
@@ -67,7 +68,8 @@ internal sealed partial class Creature
                 bitmap = drawing.Render(scale, pieces.Where(piece => piece.Star > star).Select(piece => piece.Group));
             }
 
-            yield return new Picture($"{drawing.Name}{star}", drawing.File, bitmap, drawing.Box.Size, Drawing.PivotIn(drawing.Box, Feet));
+            yield return new Picture(
+                $"{drawing.Name}{star}", drawing.File, bitmap, drawing.Box.Size, Drawing.PivotIn(drawing.Box, Feet));
         }
     }
 
@@ -92,7 +94,10 @@ internal sealed partial class Creature
     private static bool IsUnseen(XElement element) =>
         element.Name.LocalName is "defs" or "title" or "desc" or "clipPath" or "linearGradient" or "radialGradient";
 
-    private static Vector2 JointOf(Piece layer, Rect area) => Drawing.Read<Vector2>(layer.Group, "data-pivot") ?? layer.Name switch
+    private static Vector2 JointOf(Piece layer, Rect area) =>
+        Drawing.Read<Vector2>(layer.Group, "data-pivot") ?? UsualJoint(layer.Name, area);
+
+    private static Vector2 UsualJoint(string layer, Rect area) => layer switch
     {
         "legs" => Feet,
         "arm" => new Vector2(area.X, area.Center.Y),

@@ -17,7 +17,9 @@ internal sealed partial class Drawing
     {
         File = file;
         Root = ContentXml.Parse(file, bytes);
-        Box = Read<Rect>(Root, "viewBox") is { IsEmpty: false } box ? box : throw new ContentException(Root, "<svg> needs a viewBox");
+        Box = Read<Rect>(Root, "viewBox") is { IsEmpty: false } box
+            ? box
+            : throw new ContentException(Root, "<svg> needs a viewBox");
         if (Root.Descendants().FirstOrDefault(node => node.Name.LocalName is "text" or "filter" or "image") is { } refused)
         {
             throw new ContentException(refused, $"a sprite cannot hold <{refused.Name.LocalName}>");
@@ -44,7 +46,8 @@ internal sealed partial class Drawing
     private float Scale => Read<float>(Root, "data-scale") ?? DefaultScale;
 
     public static T? Read<T>(XElement element, string name)
-        where T : struct => element.Attribute(name) is { } found ? new Setting(name, found.Value.Replace(',', ' '), found).As<T>() : null;
+        where T : struct =>
+            element.Attribute(name) is { } found ? new Setting(name, found.Value.Replace(',', ' '), found).As<T>() : null;
 
     /// <summary>A point of an area that is measured downwards, as fractions of the area from its bottom left.</summary>
     public static Vector2 PivotIn(Rect area, Vector2 point) => new Vector2(point.X - area.X, area.Max.Y - point.Y) / area.Size;
@@ -57,7 +60,8 @@ internal sealed partial class Drawing
             throw new ContentException(Root, "the borders are wider than the drawing");
         }
 
-        return new Picture(Name, File, Render(Scale), Box.Size, PivotIn(Box, Read<Vector2>(Root, "data-pivot") ?? Box.Center), border);
+        return new Picture(
+            Name, File, Render(Scale), Box.Size, PivotIn(Box, Read<Vector2>(Root, "data-pivot") ?? Box.Center), border);
     }
 
     public byte[] ToPng()
@@ -72,7 +76,8 @@ internal sealed partial class Drawing
         (int width, int height) = ((int)MathF.Ceiling(Box.Width * scale), (int)MathF.Ceiling(Box.Height * scale));
         if (Math.Min(width, height) < 1 || Math.Max(width, height) > LargestSide)
         {
-            throw new ContentException(Root, $"it would be {width} by {height} pixels, and the most is {LargestSide}: set data-scale");
+            throw new ContentException(
+                Root, $"it would be {width} by {height} pixels, and the most is {LargestSide}: set data-scale");
         }
 
         var sized = new XElement(Root.Name, Root.Attributes(), Root.Elements().Except(without ?? []));

@@ -23,7 +23,8 @@ internal sealed class Packing
 
         Pages =
         [
-            .. skylines.Select(line => new SKSizeI(RoundUp(Array.FindLastIndex(line, y => y > 0) + 1, SideStep), RoundUp(line.Max(), SideStep))),
+            .. skylines.Select(
+                line => new SKSizeI(RoundUp(Array.FindLastIndex(line, y => y > 0) + 1, SideStep), RoundUp(line.Max(), SideStep))),
         ];
     }
 

@@ -4,25 +4,33 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.Assets;
 
-/// <summary>The kinds of asset: the class of each, and how it is read. A new kind needs an <see cref="AssetKind"/> and a line here.</summary>
+/// <summary>
+/// The kinds of asset: the class of each, and how it is read. A new kind needs an <see cref="AssetKind"/> and a line here.
+/// </summary>
 internal static class AssetReader
 {
     private static readonly (AssetKind Kind, Type Type, Func<AssetEntry, AssetStore, EngineObject> Read)[] Kinds =
     [
         (AssetKind.Template, typeof(GameObject), ReadTemplate),
         (AssetKind.Scene, typeof(Scene), ReadTemplate),
-        (AssetKind.AnimationSet, typeof(AnimationSet), (entry, store) => AnimationReader.Read(entry.Key, Xml(entry, store), store)),
+        (AssetKind.AnimationSet, typeof(AnimationSet), ReadAnimations),
         (AssetKind.Atlas, typeof(SpriteAtlas), AtlasReader.Read),
         (AssetKind.Texture, typeof(Texture), (entry, store) => AtlasReader.ReadPng(entry.Key, Bytes(entry, store))),
         (AssetKind.Sound, typeof(AudioClip), (entry, store) => AudioClip.FromWav(entry.Key, Bytes(entry, store))),
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
     ];
 
-    public static AssetKind? KindOf(Type type) => Array.FindIndex(Kinds, row => row.Type == type) is >= 0 and int i ? Kinds[i].Kind : null;
+    public static AssetKind? KindOf(Type type) =>
+        Array.FindIndex(Kinds, row => row.Type == type) is >= 0 and int i ? Kinds[i].Kind : null;
 
-    public static EngineObject Read(AssetEntry entry, AssetStore store) => Kinds.First(row => row.Kind == entry.Kind).Read(entry, store);
+    public static EngineObject Read(AssetEntry entry, AssetStore store) =>
+        Kinds.First(row => row.Kind == entry.Kind).Read(entry, store);
 
-    private static GameObject ReadTemplate(AssetEntry entry, AssetStore store) => new TemplateBuilder(store).Build(entry.Key, Xml(entry, store));
+    private static GameObject ReadTemplate(AssetEntry entry, AssetStore store) =>
+        new TemplateBuilder(store).Build(entry.Key, Xml(entry, store));
+
+    private static AnimationSet ReadAnimations(AssetEntry entry, AssetStore store) =>
+        AnimationReader.Read(entry.Key, Xml(entry, store), store);
 
     private static Node Xml(AssetEntry entry, AssetStore store) => new Expander(store).Expand(store.DefinitionOf(entry));
 

@@ -2,7 +2,9 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.Assets;
 
-/// <summary>Loads assets at once and counts their uses. What an asset acquires while it is read, it holds until it is unloaded.</summary>
+/// <summary>
+/// Loads assets at once and counts their uses. What an asset acquires while it is read, it holds until it is unloaded.
+/// </summary>
 public sealed partial class AssetStore(IContentSource content, SuppliedContent supplied)
 {
     private readonly Dictionary<AssetEntry, LoadedAsset> byEntry = new(ReferenceEqualityComparer.Instance);
@@ -67,7 +69,10 @@ public sealed partial class AssetStore(IContentSource content, SuppliedContent s
         .Distinct();
 
     internal List<string> UnloadedAtlasesOf(string key, Type type) =>
-        [.. (Find(key, type)?.Atlases ?? []).Where(name => Find(name, AssetKind.Atlas) is { } atlas && !byEntry.ContainsKey(atlas))];
+    [
+        .. (Find(key, type)?.Atlases ?? [])
+            .Where(name => Find(name, AssetKind.Atlas) is { } atlas && !byEntry.ContainsKey(atlas)),
+    ];
 
     private object AcquireSprite(string key) => Held(Read(null, () =>
     {

@@ -37,7 +37,15 @@ internal static class AtlasReader
         return new SpriteAtlas(entry.Key, sprites) { Owned = owned };
     }
 
-    public static Texture ReadPng(string name, byte[] png) => png is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] and { Length: >= 24 }
-        ? new Texture(name, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)), png)
-        : throw new InvalidDataException($"{name} is not a PNG picture.");
+    public static Texture ReadPng(string name, byte[] png)
+    {
+        if (png is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] and { Length: >= 24 }))
+        {
+            throw new InvalidDataException($"{name} is not a PNG picture.");
+        }
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
+        int height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        return new Texture(name, width, height, png);
+    }
 }

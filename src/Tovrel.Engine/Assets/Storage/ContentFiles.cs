@@ -11,7 +11,8 @@ public static class ContentFiles
 
     /// <summary>Whether a name from outside is a plain file name on every system: no folders, drives or dot tricks.</summary>
     public static bool IsPlainName(string name) =>
-        name.Length > 0 && name[0] != '.' && name[^1] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
+        name.Length > 0 && name[0] != '.' && name[^1] != '.'
+            && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
 
     /// <summary>Deletes the files of a folder that are not named.</summary>
     public static void DeleteAllBut(string folder, IEnumerable<string> kept)
@@ -26,5 +27,6 @@ public static class ContentFiles
     }
 
     /// <summary>Whether an exception tells of a file that is missing, forbidden or damaged.</summary>
-    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or InvalidDataException;
+    public static bool IsFileError(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
 }

@@ -13,7 +13,8 @@ public sealed record ContentIndex(DateTimeOffset Built, AssetBundle[] Bundles, A
     {
         var index = ContentJson.Read(bytes, ContentJson.Default.ContentIndex);
         var names = new HashSet<string>();
-        if (!index.Bundles.All(bundle => bundle is not null && ContentFiles.IsPlainName(bundle.FileName) && names.Add(bundle.Name)))
+        if (!index.Bundles.All(
+            bundle => bundle is not null && ContentFiles.IsPlainName(bundle.FileName) && names.Add(bundle.Name)))
         {
             throw new InvalidDataException("The catalogue gives a bundle a name that is unsafe or taken.");
         }

@@ -22,7 +22,9 @@ public sealed class SuppliedContent : IContentSource
     public void AddText(string key, string text, string? label = null) =>
         Add(key, () => new TextAsset(key, Encoding.UTF8.GetBytes(text)), label);
 
-    /// <summary>Adds an asset, or a template made with <see cref="GameObject.CreateDetached"/>; it is made anew at each loading.</summary>
+    /// <summary>
+    /// Adds an asset, or a template made with <see cref="GameObject.CreateDetached"/>; it is made anew at each loading.
+    /// </summary>
     public void Add<T>(string key, Func<T> make, string? label = null)
         where T : EngineObject
     {

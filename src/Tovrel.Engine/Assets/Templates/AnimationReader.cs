@@ -22,9 +22,8 @@ internal static class AnimationReader
             states[state.Name] = state;
         }
 
-        return nodes.Select(node => node["next"]).FirstOrDefault(next => next is not null && !states.ContainsKey(next.Value)) is { } lost
-            ? throw lost.Error("there is no such state")
-            : new AnimationSet(name, [.. states.Values]);
+        Setting? lost = nodes.Select(node => node["next"]).OfType<Setting>().FirstOrDefault(n => !states.ContainsKey(n.Value));
+        return lost is not null ? throw lost.Error("there is no such state") : new AnimationSet(name, [.. states.Values]);
     }
 
     private static AnimationState ReadState(Node node)
@@ -41,7 +40,9 @@ internal static class AnimationReader
         }
 
         Setting lengthSetting = node.Required("length");
-        float length = lengthSetting.As<float>() is > 0 and float seconds ? seconds : throw lengthSetting.Error("must be above 0");
+        float length = lengthSetting.As<float>() is > 0 and float seconds
+            ? seconds
+            : throw lengthSetting.Error("must be above 0");
         return new AnimationState
         {
             Name = node.Required("name").Value,
@@ -69,7 +70,8 @@ internal static class AnimationReader
             from path in node["path"]?.Split(',') is [_, ..] paths ? paths : [""]
             from keys in node.Settings
             where keys.Name is not ("path" or "ease")
-            select new AnimationTrack(path, (keys with { Value = keys.Name }).As<AnimatedProperty>(), ReadKeys(keys, length, ease));
+            select new AnimationTrack(
+                path, (keys with { Value = keys.Name }).As<AnimatedProperty>(), ReadKeys(keys, length, ease));
     }
 
     /// <summary>Reads "time:value" or "time:value:ease" keys, or bare values that are spread evenly over the state.</summary>
@@ -82,7 +84,8 @@ internal static class AnimationReader
             float earliest = i == 0 ? 0 : keys[i - 1].Time;
             keys[i] = Array.ConvertAll(texts[i].Split(':'), field => setting with { Value = field }) switch
             {
-                [var value] when !setting.Value.Contains(':') => new(length * i / Math.Max(1, keys.Length - 1), value.As<float>(), ease),
+                [var value] when !setting.Value.Contains(':') =>
+                    new(length * i / Math.Max(1, keys.Length - 1), value.As<float>(), ease),
                 [var time, var value] => new(TimeWithin(time, earliest, length), value.As<float>(), ease),
                 [var time, var value, var own] => new(TimeWithin(time, earliest, length), value.As<float>(), own.As<Ease>()),
                 _ => throw setting.Error($"\"{texts[i]}\" is not time:value or time:value:ease"),

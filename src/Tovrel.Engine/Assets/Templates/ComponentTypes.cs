@@ -27,5 +27,6 @@ public static class ComponentTypes
     internal static Type? Find(string name) => ByName.GetValueOrDefault(name);
 
     private static bool CanBeAdded(Type type) =>
-        type.IsSubclassOf(typeof(Component)) && type is { IsAbstract: false, IsGenericType: false } && type.GetConstructor([]) is not null;
+        type.IsSubclassOf(typeof(Component)) && type is { IsAbstract: false, IsGenericType: false }
+            && type.GetConstructor([]) is not null;
 }

@@ -45,7 +45,8 @@ internal sealed class Expander(AssetStore store)
         }
 
         List<Setting> settings = [.. element.Attributes("style").Select(scope.Fill).SelectMany(SettingsOfStyles)];
-        settings.AddRange(element.Attributes().Where(attribute => attribute.Name.LocalName is not ("style" or "if")).Select(scope.Fill));
+        settings.AddRange(
+            element.Attributes().Where(attribute => attribute.Name.LocalName is not ("style" or "if")).Select(scope.Fill));
         return new Node(element, settings, [.. ChildrenOf(element, scope)], TemplateOf(element, settings));
     }
 

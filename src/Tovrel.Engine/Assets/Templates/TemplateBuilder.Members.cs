@@ -20,8 +20,10 @@ internal sealed partial class TemplateBuilder
             members.Find(candidate => candidate.member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
         if (member is null)
         {
-            IEnumerable<string> known = members.Select(m => char.ToLowerInvariant(m.member.Name[0]) + m.member.Name[1..]).Distinct();
-            throw setting.Error($"unknown attribute; the components here have: {string.Join(", ", known.DefaultIfEmpty("none"))}");
+            IEnumerable<string> known = members.Select(m => char.ToLowerInvariant(m.member.Name[0]) + m.member.Name[1..])
+                .Distinct();
+            throw setting.Error(
+                $"unknown attribute; the components here have: {string.Join(", ", known.DefaultIfEmpty("none"))}");
         }
 
         if (IsReference(ValueParser.ItemTypeOf(member.Type) ?? member.Type))
@@ -92,6 +94,8 @@ internal sealed partial class TemplateBuilder
         }
 
         GameObject target = found?.GameObject ?? throw path.Error("there is no object at this path");
-        return type == typeof(GameObject) ? target : target.GetComponent(type) ?? throw path.Error($"that object has no {type.Name}");
+        return type == typeof(GameObject)
+            ? target
+            : target.GetComponent(type) ?? throw path.Error($"that object has no {type.Name}");
     }
 }

@@ -18,7 +18,8 @@ internal static class ValueParser
         return type switch
         {
             _ when type == typeof(string) => text.Replace("\\n", "\n"),
-            _ when type == typeof(bool) => bool.TryParse(text, out bool flag) ? flag : throw setting.Error("expected true or false"),
+            _ when type == typeof(bool) =>
+                bool.TryParse(text, out bool flag) ? flag : throw setting.Error("expected true or false"),
             _ when type == typeof(Color) =>
                 Color.TryParse(text, out Color color) ? color : throw setting.Error("expected #rrggbb or #rrggbbaa"),
             { IsEnum: true } => ParseEnum(setting, type),
@@ -30,7 +31,9 @@ internal static class ValueParser
 
     /// <summary>The item type of an array or a list; otherwise null.</summary>
     public static Type? ItemTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     /// <summary>Reads an array or a list from items between commas.</summary>
     public static IList ParseList(Setting setting, Type type, Func<Setting, object?> parseItem)
@@ -76,7 +79,8 @@ internal static class ValueParser
         }
 
         ConstructorInfo chosen = constructors.FirstOrDefault(constructor => constructor.GetParameters().Length == texts.Length)
-            ?? (texts.Length == 1 ? constructors[^1] : throw setting.Error($"expected {constructors[^1].GetParameters().Length} numbers"));
+            ?? (texts.Length == 1 ? constructors[^1] : null)
+            ?? throw setting.Error($"expected {constructors[^1].GetParameters().Length} numbers");
         return chosen.Invoke(
             [.. chosen.GetParameters().Select((p, i) => ParseNumber(setting, texts[i % texts.Length], p.ParameterType))]);
     }

@@ -2,7 +2,9 @@ using Tovrel.Engine.Net;
 
 namespace Tovrel.Engine.Assets;
 
-/// <summary>Fetches bundles one after another. Those that arrived before a failure are kept, so that a retry goes on from there.</summary>
+/// <summary>
+/// Fetches bundles one after another. Those that arrived before a failure are kept, so that a retry goes on from there.
+/// </summary>
 internal sealed class BundleDownload(ContentVersions versions, List<AssetBundle> bundles, AssetOperation<bool> operation)
 {
     private readonly long totalBytes = bundles.Sum(bundle => bundle.Size);

@@ -7,7 +7,10 @@ internal sealed record ContentOffer(string CdnUrl, ContentIndex Index)
 {
     /// <exception cref="InvalidDataException">Something does not agree with the list.</exception>
     public static ContentOffer Verify(
-        string cdnUrl, (string Key, byte[] Bytes) catalogue, (string Key, byte[] Bytes) hash, IReadOnlyDictionary<string, string> listed)
+        string cdnUrl,
+        (string Key, byte[] Bytes) catalogue,
+        (string Key, byte[] Bytes) hash,
+        IReadOnlyDictionary<string, string> listed)
     {
         string digest = ContentFiles.Md5(catalogue.Bytes);
         Require(catalogue.Key, digest, listed.GetValueOrDefault(catalogue.Key));

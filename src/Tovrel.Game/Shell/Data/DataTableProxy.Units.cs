@@ -40,6 +40,8 @@ public sealed partial class DataTableProxy
     public BehaviourType GetBehaviourType(int npcId) =>
         NpcRow(npcId).behaviorId == CloseCombatBehaviour ? BehaviourType.Neer : BehaviourType.Fear;
 
+    public string GetRoleName(int roleId) => GetStringCN(RoleRow(roleId).RoleName);
+
     public int GetRoleUnlockLevel(int roleId) => RoleRow(roleId).unLockLevel;
 
     public int GetRoleUnLockType(int roleId) => RoleRow(roleId).unLockType;

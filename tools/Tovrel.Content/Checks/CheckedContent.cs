@@ -5,9 +5,6 @@ namespace Tovrel.Content.Checks;
 /// <summary>The content as the table checks see it: every asset has loaded, and every table is sound JSON.</summary>
 public sealed record CheckedContent(Sources Sources, IReadOnlyList<AssetEntry> Assets, AssetStore Store, Faults Faults)
 {
-    public List<TextAsset> Tables =>
-        Assets.Any(asset => asset.Label == Recipes.TablesLabel) ? Store.AcquireAll<TextAsset>(Recipes.TablesLabel) : [];
-
     /// <summary>
     /// The template, scene, clip or sprite ("Atlas/name") of that key, or null. A scene is asked for as <see cref="Scene"/>.
     /// </summary>

@@ -1,9 +1,36 @@
+using Game;
+using Tovrel.Content.Checks.Tables;
+
 namespace Tovrel.Content.Checks;
 
 /// <summary>The rules that the design tables must keep, among themselves and towards the assets that they name.</summary>
 internal static class TableChecks
 {
-    private static readonly Action<CheckedContent>[] Rules = [];
+    /// <summary>Each round relies on the one before it: rows have their fields, then what they name exists, then the rules.</summary>
+    /// <exception cref="Baking.ContentFaultsException">The faults of the first round that has any.</exception>
+    public static void Run(CheckedContent content)
+    {
+        // A folder with none of the game's tables is not the game's content.
+        if (!FixedIds.ValuesOf<string>(typeof(TableNames)).Any(name => content.Sources.Files.Contains(TableSet.FileOf(name))))
+        {
+            return;
+        }
 
-    public static void Run(CheckedContent content) => Array.ForEach(Rules, rule => content.Faults.Try(() => rule(content)));
+        var tables = new TableSet(content);
+        content.Faults.ThrowIfAny();
+
+        FixedIds.Check(tables);
+        CombatReferences.Check(tables);
+        CampaignReferences.Check(tables);
+        ParamRules.Check(tables);
+        RewardRules.Check(tables);
+        content.Faults.ThrowIfAny();
+
+        CastRules.Check(tables);
+        SkillRules.Check(tables);
+        BoardRules.Check(tables);
+        CampaignRules.Check(tables);
+        new AssetReferences(tables, content).Check();
+        content.Faults.ThrowIfAny();
+    }
 }

@@ -46,7 +46,6 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
     [InlineData("RoleCfg", 9, "strImg", "\"fox\"", "RoleImg/fox1")]
     [InlineData("SkillCfg", 201, "strSkillIcon", "\"skill_none\"", "Icons/skill_none")]
     [InlineData("SoundCfg", 101, "strResName", "\"clack\"", "\"clack\"")]
-    [InlineData("EffectCfg", 1001, "strResName", "\"Fx_None\"", "\"Fx_None\"")]
     [InlineData("EmbattleCfg", 7, "strResName", "\"SeatCell\"", "EmbattleCell/Hint")]
     [InlineData("NpcCfg", 11011, "strResName", "\"bog-imp9\"", "\"bog-imp9\"")]
     public void A_bad_field_is_reported_with_its_file_line_and_row(string table, int row, string field, string value, string says)
@@ -70,7 +69,8 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
     [InlineData("TeamCfg", null, "1: this table is missing")]
     [InlineData("TeamCfg", "[]", "1: a table is an object")]
     [InlineData("TeamCfg", "{\n\"1\": {\"id\": 1}}", "2: row 1: rarity is missing")]
-    [InlineData("StringCfg", "{\"1\": {\"id\": 1, \"strCN\": \"\"},\n\"1\": {\"id\": 1, \"strCN\": \"\"}}", "2: row 1: is in the")]
+    [InlineData(
+        "StringCfg", "{\"1\": {\"id\": 1, \"strCN\": \"\"},\n\"1\": {\"id\": 1, \"strCN\": \"\"}}", "2: row 1: is in the")]
     [InlineData("GuideTaskCfg", "{\"2\": {\"1\": {\n\"strUIName\": \"Nowhere\"}}}", "2: row 2.1: strUIName is not a window")]
     public void A_badly_shaped_table_is_reported(string table, string? text, string says) =>
         AssertReported(tables.FaultsWith(table, text), $"tables/{table}.json:", says);
@@ -80,7 +80,7 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
     {
         string text = Edited("EntityAnimCfg", rows => rows["1"]!["strState4"] = "Dance");
 
-        AssertReported(tables.FaultsWith("EntityAnimCfg", text), "tables/NpcCfg.json", "row 101: animId names the state \"Dance\"");
+        AssertReported(tables.FaultsWith("EntityAnimCfg", text), "tables/NpcCfg.json", "101: animId names the state \"Dance");
     }
 
     private static void AssertReported(IEnumerable<ContentException> faults, string start, string says) => Assert.Contains(

@@ -1,7 +1,7 @@
 using System.Text;
 using Tovrel.Engine.Assets;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests;
 
 public sealed class DataTableTests
 {
@@ -74,7 +74,8 @@ public sealed class DataTableTests
         Assert.Equal((10, 6), (tables.GetParamBookProgress(2), tables.GetRewardGB(2)));
         Assert.Equal([1, null, 3, null, null, null, null], tables.GetSignInGift().Select(day => day?.id));
         Assert.Equal((0, 7), (tables.GetLockReward(1, 1), tables.GetLockReward(1, 2)));
-        Assert.Equal((4, 50, 0), (tables.GetUpgradeCardCost(1, 1), tables.GetUpgradeGoldCost(1, 1), tables.GetUpgradeCardCost(1, 2)));
+        Assert.Equal(
+            (4, 50, 0), (tables.GetUpgradeCardCost(1, 1), tables.GetUpgradeGoldCost(1, 1), tables.GetUpgradeCardCost(1, 2)));
         Assert.Equal(0, tables.GetUpgradeGoldCost(1, 2));
         Assert.Equal(1, game.ExpectError("Level is out of range!"));
     }
@@ -85,7 +86,9 @@ public sealed class DataTableTests
         using var game = TestGame.InLobby();
         Catalogue.Supplied.AddXml("Spark.xml", "<Object/>");
         DataTableProxy tables = Store(
-            (TableNames.Effect, """{ "1": { "strResName": "Spark", "duration": 500, "scale": 2000, "offsetX": 1, "offset": 2 } }"""));
+            (TableNames.Effect, """
+                { "1": { "strResName": "Spark", "duration": 500, "scale": 2000, "offsetX": 1, "offset": 2 } }
+                """));
         Entity stays = Entity.Create();
         Entity goes = Entity.Create();
         stays.Position = new Vector3(1, 0, 3);
@@ -102,7 +105,8 @@ public sealed class DataTableTests
         Assert.Empty(Sparks());
 
         static IEnumerable<GameObject> Sparks() =>
-            SceneManager.ActiveScene.Roots.Where(root => root.ActiveInHierarchy && root.Name.StartsWith("Spark", StringComparison.Ordinal));
+            SceneManager.ActiveScene.Roots
+                .Where(root => root.ActiveInHierarchy && root.Name.StartsWith("Spark", StringComparison.Ordinal));
     }
 
     private static DataTableProxy Store(params (string Name, string Json)[] tables) =>

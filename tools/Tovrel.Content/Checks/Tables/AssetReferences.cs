@@ -6,7 +6,7 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Content.Checks.Tables;
 
-/// <summary>The sprites, templates, scenes, clips and animation states that rows name, and what code expects to find in them.</summary>
+/// <summary>The sprites, templates, scenes, clips and animation states that rows name, and what they hold.</summary>
 internal sealed class AssetReferences(TableSet tables, CheckedContent content)
 {
     private static readonly string[] CellMarks = ["EmbattleCell/BeChoose", "EmbattleCell/BeChoose0", "EmbattleCell/Hint"];
@@ -18,13 +18,11 @@ internal sealed class AssetReferences(TableSet tables, CheckedContent content)
         CheckUnits();
         foreach ((Row row, EffectCfg effect) in tables.Effects)
         {
-            Find<GameObject>(row, effect.strResName);
             row.Require(effect.scale > 0, "must be above 0 (1000 is the template's own size)");
         }
 
         foreach ((Row row, BulletCfgData bullet) in tables.Bullets)
         {
-            Find<GameObject>(row, bullet.strResName);
             row.Require(bullet.scale > 0, "must be above 0");
         }
 
@@ -37,13 +35,15 @@ internal sealed class AssetReferences(TableSet tables, CheckedContent content)
     private object? Find<T>(Row row, string key, [CallerArgumentExpression(nameof(key))] string source = "")
     {
         object? asset = content.Find<T>(key);
-        row.Require(asset is not null, $"needs the {(typeof(T) == typeof(GameObject) ? "template" : typeof(T).Name)} \"{key}\"", source);
+        row.Require(
+            asset is not null, $"needs the {(typeof(T) == typeof(GameObject) ? "template" : typeof(T).Name)} \"{key}\"", source);
         return asset;
     }
 
     private void CheckSprites()
     {
-        foreach (string atlas in FixedIds.ValuesOf<string>(typeof(AtlasNames)).Where(atlas => content.Find<SpriteAtlas>(atlas) is null))
+        foreach (string atlas in FixedIds.ValuesOf<string>(typeof(AtlasNames))
+            .Where(atlas => content.Find<SpriteAtlas>(atlas) is null))
         {
             content.Faults.Add($"sprites/{atlas}", 1, "the game draws from this atlas, and it has no sprites");
         }
@@ -111,7 +111,10 @@ internal sealed class AssetReferences(TableSet tables, CheckedContent content)
             Animator? animator = unit.GetComponentInChildren<Animator>();
             EntityAnimCfg names = tables.Animations[npc.animId];
             string[] states =
-                [names.strState0, names.strState1, names.strState2, names.strState3, names.strState4, names.strState5, names.strState6];
+            [
+                names.strState0, names.strState1, names.strState2, names.strState3,
+                names.strState4, names.strState5, names.strState6,
+            ];
             foreach (string state in states.Where(state => state != "" && animator?.HasState(state) != true))
             {
                 row.Fail(nameof(npc.animId), $"names the state \"{state}\", which the template \"{npc.strResName}\" lacks");

@@ -29,7 +29,8 @@ internal static class BoardRules
     private static bool StandApart(BattleConfigData grid, IEnumerable<List<int>> units, bool players)
     {
         List<int>[] cells = [.. units.Select(unit => unit[^2..])];
-        return cells.All(cell => IsOnHalf(grid, cell, players)) && cells.DistinctBy(cell => (cell[0], cell[1])).Count() == cells.Length;
+        return cells.All(cell => IsOnHalf(grid, cell, players))
+            && cells.DistinctBy(cell => (cell[0], cell[1])).Count() == cells.Length;
     }
 
     private static void CheckGrid(Row row, BattleConfigData grid)
@@ -79,7 +80,8 @@ internal static class BoardRules
                 int count = (int)Math.Min((int)map.enemyNum[0] + (part * (int)map.enemyNum[1]), map.enemyNum[2]);
                 int most = Math.Min(map.enemyId.Count * 2, half - 1);
                 row.Require(
-                    count >= 1 && count <= most, $"asks for {count} enemies in part {part}, where 1 to {most} fit", nameof(map.enemyNum));
+                    count >= 1 && count <= most, $"asks for {count} enemies in part {part}, where 1 to {most} fit",
+                    nameof(map.enemyNum));
             }
         }
     }

@@ -37,7 +37,8 @@ internal static class CampaignReferences
         HashSet<string> windows = [.. FixedIds.ValuesOf<QuillonFramework.UIWindowParams>(typeof(UIConfig)).Select(w => w.name)];
         foreach ((Row row, Table<GuideConfigData> steps) in tables.Guides)
         {
-            row.Require(steps.Select(step => step.Row.Id).SequenceEqual(Enumerable.Range(1, steps.Count)), "needs steps from 1 up");
+            row.Require(
+                steps.Select(step => step.Row.Id).SequenceEqual(Enumerable.Range(1, steps.Count)), "needs steps from 1 up");
             foreach ((Row stepRow, GuideConfigData step) in steps)
             {
                 stepRow.Require(step.strUIName == "" || windows.Contains(step.strUIName), "is not a window of UIConfig");

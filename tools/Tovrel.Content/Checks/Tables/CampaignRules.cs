@@ -55,7 +55,8 @@ internal static class CampaignRules
             enemy.Row.Require(enemy.Star is >= 1 and <= 3, $"gives role {enemy.RoleId} {enemy.Star} stars", enemy.Field);
             enemy.Row.Require(
                 enemy.Level == level,
-                $"shows role {enemy.RoleId} at level {enemy.Level}, though it is no different at level {level} elsewhere", enemy.Field);
+                $"shows role {enemy.RoleId} at level {enemy.Level}, though it is no different at level {level} elsewhere",
+                enemy.Field);
         }
 
         foreach (var look in firsts.GroupBy(enemy => (enemy.NpcIn(tables).strResName, enemy.IsBoss, enemy.Star)))
@@ -70,7 +71,8 @@ internal static class CampaignRules
         }
 
         long Might(Appearance enemy) =>
-            (long)TableSet.BaseOf(enemy.NpcIn(tables), AttributeType.HP) * TableSet.BaseOf(enemy.NpcIn(tables), AttributeType.ATK);
+            (long)TableSet.BaseOf(enemy.NpcIn(tables), AttributeType.HP)
+            * TableSet.BaseOf(enemy.NpcIn(tables), AttributeType.ATK);
     }
 
     private static void CheckTutorial(TableSet tables)
@@ -81,7 +83,8 @@ internal static class CampaignRules
         (Row row, ParamConfigData values) = (tables.Params.RowOf(0), tables.Params[0]);
         const string Free = "must be a free cell of the player's half";
         row.Require(IsFree(values.level1Player, MapIds.FirstBattle), Free);
-        row.Require(IsFree(values.level2Player, MapIds.FirstBattle) && !values.level2Player.SequenceEqual(values.level1Player), Free);
+        row.Require(
+            IsFree(values.level2Player, MapIds.FirstBattle) && !values.level2Player.SequenceEqual(values.level1Player), Free);
         row.Require(IsFree(values.level4Player, MapIds.DragLesson), Free);
         row.Require(values.level4Player is not [1, 3], "must leave (1, 3) free for the lesson in dragging");
 

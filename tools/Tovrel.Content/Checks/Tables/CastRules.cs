@@ -19,8 +19,10 @@ internal static class CastRules
         int[] qualities = [.. HeroesPerQuality.SelectMany((count, index) => Enumerable.Repeat(index + 1, count))];
         foreach ((int place, (Row row, RoleConfigData role)) in tables.Roles.Index())
         {
-            row.Require(Math.Min(role.scale_Star1, Math.Min(role.scale_Star2, role.scale_Star3)) > 0, "and the next two must be above 0");
-            row.Require(role.onlyEnemy == 0 == (place < HeroCount), $"must be 0 for the first {HeroCount} rows, and for no other");
+            row.Require(
+                Math.Min(role.scale_Star1, Math.Min(role.scale_Star2, role.scale_Star3)) > 0, "and the next two must be above 0");
+            row.Require(
+                role.onlyEnemy == 0 == (place < HeroCount), $"must be 0 for the first {HeroCount} rows, and for no other");
             if (place < HeroCount && row.Require(role.id == place + 1, "is out of order: the heroes come first, from 1"))
             {
                 row.Require(role.quality == qualities[place], $"must be {qualities[place]} at this place in the roster");
@@ -31,8 +33,9 @@ internal static class CastRules
             CheckStars(role, tables);
         }
 
-        foreach (NpcConfigData npc in tables.Enemies.SelectMany(role => TableSet.NpcIdsOf(role.Data)).Select(id => tables.Npcs[id]))
+        foreach (int id in tables.Enemies.SelectMany(role => TableSet.NpcIdsOf(role.Data)))
         {
+            NpcConfigData npc = tables.Npcs[id];
             NpcSkillType? type = tables.SpecialOf(npc.id)?.skillType;
             Row row = tables.Npcs.RowOf(npc.id);
             row.Require(type != NpcSkillType.Bloodlust, "is Bloodlust, which no enemy may have", nameof(npc.skillId2));
@@ -103,7 +106,8 @@ internal static class CastRules
         int last = 0;
         foreach ((Row row, RoleConfigData hero) in tables.Heroes.OrderBy(hero => hero.Data.unLockLevel))
         {
-            row.Require(hero.unLockLevel - last <= LongestWaitForAHero, $"comes over {LongestWaitForAHero} levels after the last");
+            row.Require(
+                hero.unLockLevel - last <= LongestWaitForAHero, $"comes over {LongestWaitForAHero} levels after the last");
             last = Math.Max(hero.unLockLevel, 0);
         }
 
@@ -112,14 +116,16 @@ internal static class CastRules
         CheckTip(tables, "黄金大针蜂", "a buff that slows attacks", (_, change) => change is (AttributeType.IAS, > 0));
     }
 
-    private static void CheckTip(TableSet tables, string name, string claim, Func<SkillConfigData, (AttributeType, int)?, bool> isTrue)
+    private static void CheckTip(
+        TableSet tables, string name, string claim, Func<SkillConfigData, (AttributeType, int)?, bool> isTrue)
     {
         (Row? row, RoleConfigData? hero) = tables.Heroes.FirstOrDefault(hero => tables.Texts[hero.Data.RoleName].strCN == name);
         tables.Texts.Require(hero is not null, $"a loading tip names the hero {name}, and there is none");
         if (hero is not null)
         {
             SkillConfigData? skill = tables.SpecialOf(hero.npcId1);
-            (AttributeType, int)? change = skill is { buffId: not 0 } && tables.Buffs[skill.buffId].param is [var attribute, var value]
+            (AttributeType, int)? change = skill is { buffId: not 0 }
+                && tables.Buffs[skill.buffId].param is [var attribute, var value]
                 && tables.Attributes.Has(attribute) ? (tables.Attributes[attribute].attributeType, value) : null;
             row.Require(skill is not null && isTrue(skill, change), $"a loading tip says that {name} has {claim}");
         }

@@ -41,10 +41,12 @@ internal static class RewardRules
             row.Require(box.cardNum_Add > 0, "must be above 0");
             row.Require(box.shopId == 0, "must be 0: a shop's box gives nothing");
             row.Require(
-                box.GuideBox?.Values.All(cards => cards is [var role, > 0] && tables.IsHero(role)) ?? true, "needs [hero, cards]");
+                box.GuideBox?.Values.All(cards => cards is [var role, > 0] && tables.IsHero(role)) ?? true,
+                "needs [hero, cards]");
             for (int quality = 1; quality <= box.rarityProbability.Count; quality++)
             {
-                row.Require(IsRange(box.numProbability.GetValueOrDefault(quality), 1), $"needs [least, most] for quality {quality}");
+                row.Require(
+                    IsRange(box.numProbability.GetValueOrDefault(quality), 1), $"needs [least, most] for quality {quality}");
             }
         }
     }
@@ -101,7 +103,8 @@ internal static class RewardRules
             row.Require(task.totalTaskType == list, $"must be {(int)list} for this kind of task");
             row.Require(task.stall1 > 0 && CanBeReached(kind, task.stall1, tables), "is a goal that no player can reach");
             row.Require(
-                !tables.Texts.Has(task.describe) || tables.Texts[task.describe].strCN.Replace("{0}", "").IndexOfAny(['{', '}']) < 0,
+                !tables.Texts.Has(task.describe)
+                || tables.Texts[task.describe].strCN.Replace("{0}", "").IndexOfAny(['{', '}']) < 0,
                 "names a text with a placeholder other than {0}");
         }
     }

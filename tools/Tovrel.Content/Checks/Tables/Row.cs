@@ -26,7 +26,9 @@ internal sealed partial class Row(string file, int line, int id, Type type, Faul
     {
         if (!holds)
         {
-            Fail(Word().Matches(source).Select(word => word.Value).FirstOrDefault(word => type.GetField(word) is not null, ""), problem);
+            Fail(
+                Word().Matches(source).Select(word => word.Value).FirstOrDefault(word => type.GetField(word) is not null, ""),
+                problem);
         }
 
         return holds;
@@ -62,7 +64,9 @@ internal sealed partial class Row(string file, int line, int id, Type type, Faul
         Require(weights?.Sum() > 0 && weights.Min() >= 0, "needs weights of 0 or more, and one above 0", source);
 
     public void CountsFrom<T>(Dictionary<int, T>? map, int first, [CallerArgumentExpression(nameof(map))] string source = "") =>
-        Require(map?.Keys.SequenceEqual(Enumerable.Range(first, map.Count)) ?? true, $"needs keys that count up from {first}", source);
+        Require(
+            map?.Keys.SequenceEqual(Enumerable.Range(first, map.Count)) ?? true,
+            $"needs keys that count up from {first}", source);
 
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();

@@ -45,8 +45,10 @@ internal static class SkillRules
 
     private static void CheckRule(Row row, SkillConfigData skill, TableSet tables)
     {
-        row.Require(skill.skillType != ChainHit || skill.id == SkillIds.Chain, $"is a chain, which works only as row {SkillIds.Chain}");
-        row.Require(skill.id != SkillIds.Chain || skill.skillType == ChainHit, "must be the chain skill's", nameof(skill.skillType));
+        row.Require(
+            skill.skillType != ChainHit || skill.id == SkillIds.Chain, $"is a chain, which works only as row {SkillIds.Chain}");
+        row.Require(
+            skill.id != SkillIds.Chain || skill.skillType == ChainHit, "must be the chain skill's", nameof(skill.skillType));
         row.Require(skill.releaseEffect != 0 || skill.id != SkillIds.DivisionEffect, "is needed: it shows every division");
         row.Require(skill.skillMultiple > 0 || !IsCast(skill), "must be above 0, or the next attack comes at once");
         row.Require(skill.strParam3 >= 1 || skill.skillType is not (ChainHit or Barrage), "must count at least one hit");
@@ -97,9 +99,11 @@ internal static class SkillRules
     private static void CheckFighter(Row row, NpcConfigData npc, TableSet tables)
     {
         SkillConfigData attack = tables.Skills[npc.skillId1];
-        bool hurts = attack.skillType is Rem or Crit or Bullet && attack.hitMultiple * TableSet.BaseOf(npc, AttributeType.ATK) >= 1;
+        bool hurts = attack.skillType is Rem or Crit or Bullet
+            && attack.hitMultiple * TableSet.BaseOf(npc, AttributeType.ATK) >= 1;
         row.Require(hurts, "must deal damage, or a fight might never end", nameof(npc.skillId1));
-        row.Require(Math.Min(attack.horizontalCount, attack.verticalCount) >= 1, "must reach the next square", nameof(npc.skillId1));
+        row.Require(
+            Math.Min(attack.horizontalCount, attack.verticalCount) >= 1, "must reach the next square", nameof(npc.skillId1));
         row.Require(
             TableSet.BaseOf(npc, AttributeType.IAS) > 0 && TableSet.BaseOf(npc, AttributeType.SPD) > 0,
             "needs an attack interval and a speed", nameof(npc.attribute));

@@ -46,6 +46,7 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
     [InlineData("RoleCfg", 9, "strImg", "\"fox\"", "RoleImg/fox1")]
     [InlineData("SkillCfg", 201, "strSkillIcon", "\"skill_none\"", "Icons/skill_none")]
     [InlineData("SoundCfg", 101, "strResName", "\"clack\"", "\"clack\"")]
+    [InlineData("EffectCfg", 1001, "strResName", "\"Fx_None\"", "\"Fx_None\"")]
     [InlineData("EmbattleCfg", 7, "strResName", "\"SeatCell\"", "EmbattleCell/Hint")]
     [InlineData("NpcCfg", 11011, "strResName", "\"bog-imp9\"", "\"bog-imp9\"")]
     public void A_bad_field_is_reported_with_its_file_line_and_row(string table, int row, string field, string value, string says)

@@ -16,13 +16,16 @@ internal sealed class AssetReferences(TableSet tables, CheckedContent content)
         CheckSprites();
         CheckScenes();
         CheckUnits();
+        tables.Skills.Require(content.Find<GameObject>("SkillPrefab") is not null, "skills need the template \"SkillPrefab\"");
         foreach ((Row row, EffectCfg effect) in tables.Effects)
         {
+            Find<GameObject>(row, effect.strResName);
             row.Require(effect.scale > 0, "must be above 0 (1000 is the template's own size)");
         }
 
         foreach ((Row row, BulletCfgData bullet) in tables.Bullets)
         {
+            Find<GameObject>(row, bullet.strResName);
             row.Require(bullet.scale > 0, "must be above 0");
         }
 

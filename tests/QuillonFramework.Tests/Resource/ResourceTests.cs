@@ -100,6 +100,7 @@ public sealed class ResourceTests : FrameworkTest
         Host.Step(10);
 
         Assert.Equal(["failed"], heard);
+        Host.ExpectError("no-host.png");
     }
 
     private void Show(string sprite) =>

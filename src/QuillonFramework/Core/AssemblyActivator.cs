@@ -1,10 +1,12 @@
+using System.Reflection;
+
 namespace QuillonFramework;
 
 /// <summary>Creates the game's classes by name, so that the framework needs no reference to the game.</summary>
 public static class AssemblyActivator
 {
     private static readonly Lazy<Dictionary<string, Type>> GameClasses = new(() => AppDomain.CurrentDomain.GetAssemblies()
-        .Where(assembly => assembly.IsDefined(typeof(GameModuleAttribute), inherit: false))
+        .Where(IsGameModule)
         .SelectMany(assembly => assembly.GetTypes())
         .DistinctBy(type => type.FullName)
         .ToDictionary(type => type.FullName!));
@@ -26,6 +28,19 @@ public static class AssemblyActivator
         {
             Log.Error(exception);
             return null;
+        }
+    }
+
+    private static bool IsGameModule(Assembly assembly)
+    {
+        try
+        {
+            return assembly.IsDefined(typeof(GameModuleAttribute));
+        }
+        catch (FileNotFoundException)
+        {
+            // A tool that was put into the process may bear attributes from libraries that are not here.
+            return false;
         }
     }
 }

@@ -52,10 +52,16 @@ internal sealed class ChildProcess : IDisposable
         return Finish();
     }
 
-    public void Dispose()
+    /// <summary>Ends it on the spot, as a crash does.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 

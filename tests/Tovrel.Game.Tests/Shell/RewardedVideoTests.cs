@@ -1,0 +1,121 @@
+using Tovrel.Engine.Assets;
+using Tovrel.Engine.Input;
+using Tovrel.Engine.Services;
+
+namespace Game.Tests;
+
+public sealed class RewardedVideoTests
+{
+    private const string NotReady = "广告准备中……";
+
+    [Fact]
+    public void A_video_takes_all_input_for_five_seconds_and_then_pays_once()
+    {
+        using var game = TestGame.InLobby();
+        List<Notification> paid = game.Hear(Notice.ON_DISCOUNTREWARD);
+        game.Open(UIConfig.ExitGame);
+        RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
+        PlatformManager.Instance.ShowRewardVideoAD();
+        game.Run(1.5);
+        Assert.Equal([NotReady], game.Toasts);
+        Assert.Equal("4", Interlude.Playing!.Countdown!.Value);
+        Assert.True(Pointer.IsReservedForUI);
+        Assert.False(game.CanTouch("ExitGame", "Mask/Panel/QuitBtn"));
+
+        game.PauseFor(TimeSpan.FromMinutes(1));
+        game.Run(3);
+        Assert.Equal((true, 0), (game.IsVideoPlaying, paid.Count));
+
+        game.WatchVideo();
+        Assert.Equal(["奖励领取成功"], game.Toasts);
+        Assert.Single(paid);
+        Assert.False(Pointer.IsReservedForUI);
+        Assert.Equal(["loadmopubads", "adsloadsuccess", "showmopubads", "loadmopubads", "adsreceivedreward", "adsloadsuccess"], Funnel(game));
+    }
+
+    [Fact]
+    public void A_video_that_is_closed_early_pays_nothing_and_the_next_one_plays()
+    {
+        using var game = TestGame.InLobby();
+        List<Notification> paid = game.Hear(Notice.ON_DISCOUNTREWARD);
+        RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
+        game.Run(4.5);
+        game.SkipVideo();
+        game.Run(1);
+        Assert.Equal(["奖励领取失败"], game.Toasts);
+        Assert.Empty(paid);
+
+        RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
+        game.WatchVideo();
+        Assert.Single(paid);
+    }
+
+    [Fact]
+    public void Without_a_video_the_player_is_told_and_one_load_is_asked_for()
+    {
+        using var game = TestGame.InLobby(new()
+        {
+            Supply = () => Catalogue.Supplied.AddXml($"{InterludeAdvertising.TemplateKey}.xml", "<Object/>"),
+        });
+        PlatformManager.Instance.ShowRewardVideoAD();
+        PlatformManager.Instance.ShowRewardVideoAD();
+        game.Run(1);
+
+        Assert.Equal([NotReady, NotReady], game.Toasts);
+        Assert.Equal(["loadmopubads", "adsloadfailed", "loadmopubads", "adsloadfailed"], Funnel(game));
+    }
+
+    [Fact]
+    public void The_service_calls_from_its_own_thread_and_the_reward_is_granted_on_the_main_one()
+    {
+        var attribution = new NotedAttribution();
+        using var game = TestGame.InLobby(new() { Configure = start => start with { Services = new() { Attribution = attribution } } });
+        int grantedOn = 0;
+        RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
+        void NoteThread(LogLevel level, string line) =>
+            grantedOn = line.EndsWith(AppEvents.ADSRECEIVEDREWARD, StringComparison.Ordinal) ? Environment.CurrentManagedThreadId : grantedOn;
+        Log.Written += NoteThread;
+        game.WatchVideo();
+        Log.Written -= NoteThread;
+        game.Relaunch();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, grantedOn);
+        Assert.Equal(["start _default_", "register", "log in", "show csj on Advertising", "start _default_", "log in"], attribution.Calls);
+    }
+
+    [Fact]
+    public void A_queued_action_that_throws_runs_once_and_spares_the_rest()
+    {
+        using var game = TestGame.InLobby();
+        PlatformManager.Instance.AddAction(() => throw new InvalidOperationException("broken"));
+        PlatformManager.Instance.AddAction(() => CurrencyProxy.Instance.AddGold(1));
+        game.Run(1);
+
+        Assert.Equal((1, 1), (game.ExpectError("broken"), game.Gold));
+    }
+
+    private static IEnumerable<string> Funnel(TestGame game) =>
+        game.LogLines.Select(line => line.Message.Split("[Analytics] af_")).Where(pieces => pieces.Length == 2).Select(pieces => pieces[1]);
+
+    private sealed class NotedAttribution : IAttributionService
+    {
+        public List<string> Calls { get; } = [];
+
+        public string DeviceId => "device";
+
+        public void SetLogPrinting(bool on) { }
+
+        public void SetAttributionCallback(Action<string, int> callback) { }
+
+        public void Initialize(string appKey, string channel) => Calls.Add($"start {channel}");
+
+        public void Register(string account) => Calls.Add("register");
+
+        public void LogIn(string account) => Calls.Add("log in");
+
+        public void RecordAdShow(string network, string placementId, bool played) =>
+            Calls.Add($"show {network} on {Thread.CurrentThread.Name}");
+
+        public void RecordAdClick(string network, string placementId) => Calls.Add("click");
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+
+namespace Game.Tests;
+
+public sealed class SaveFileTests
+{
+    public static MatrixTheoryData<ModelStorage, string> UnreadableRecords => new(
+        [
+            ModelStorage.Level, ModelStorage.teaminfo, ModelStorage.PictorialBook, ModelStorage.guide, ModelStorage.HeroInfo,
+            ModelStorage.Task, ModelStorage.LoginReward, ModelStorage.Welfare, ModelStorage.SignIn, ModelStorage.LookAdvUpLevel,
+            ModelStorage.Shop, ModelStorage.MusicVolume,
+        ],
+        ["{broken", "{}"]);
+
+    [Fact]
+    public void A_returning_player_finds_the_same_id_and_records()
+    {
+        using var game = TestGame.InLobby();
+        Assert.True(GlobalDataProxy.isNewUser);
+        CurrencyProxy.Instance.AddGold(40);
+        Dictionary<string, string> before = game.SaveOnDisk;
+
+        game.Relaunch();
+        Assert.Equal((false, 40, before["openid"]), (GlobalDataProxy.isNewUser, game.Gold, CharacterProxy.openId));
+        Assert.Equal(before, game.SaveOnDisk);
+    }
+
+    [Fact]
+    public void A_save_from_another_device_is_loaded_under_this_devices_id()
+    {
+        using var game = TestGame.InLobby(new()
+        {
+            Save = { [ModelStorage.openid] = "App_other", [ModelStorage.Currency] = new CurrencyData { gold = 9 } },
+        });
+
+        Assert.Equal((9, CharacterProxy.DeviceOpenId()), (game.Gold, game.SaveOnDisk["openid"]));
+    }
+
+    [Fact]
+    public void The_save_decrypts_with_openssl()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "It needs openssl.");
+        using var game = TestGame.InLobby();
+        CurrencyProxy.Instance.AddGold(1280);
+
+        string key = Convert.ToHexString(Encoding.UTF8.GetBytes(TestSetup.SaveKey));
+        string text = Programs.Run("openssl", "enc", "-d", "-aes-128-ecb", "-nopad", "-K", key, "-in", game.SavePath);
+
+        Assert.Equal("""{"gold":1280,"diamond":0}""", Json.Read<Dictionary<string, string>>(text.TrimEnd('\0'))["Currency"]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(64)]
+    public void A_damaged_save_is_set_aside_and_the_good_copy_takes_over(int bytesLeft)
+    {
+        using var game = TestGame.InLobby();
+        CurrencyProxy.Instance.AddGold(40);
+        CharacterProxy.Instance.SavePlayerData();
+        game.Quit();
+        byte[] damaged = File.ReadAllBytes(game.SavePath)[..bytesLeft];
+        File.WriteAllBytes(game.SavePath, damaged);
+
+        game.Relaunch();
+        Assert.Equal(40, game.Gold);
+        Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged"));
+        game.ExpectError("player.dat cannot be read");
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableRecords))]
+    public void One_bad_record_neither_stops_the_launch_nor_takes_the_others_with_it(ModelStorage key, string text)
+    {
+        using var game = TestGame.InLobby(new()
+        {
+            Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } },
+        });
+        game.Run(1);
+
+        Assert.Equal(9, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
+        if (game.Errors.Count > 0)
+        {
+            game.ExpectError($"The save record \"{key}\" cannot be read");
+        }
+    }
+
+    [Fact]
+    public void Logged_and_saved_numbers_are_the_same_under_a_comma_decimal_locale()
+    {
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat = new() { NumberDecimalSeparator = ",", NumberGroupSeparator = ".", NegativeSign = "−" };
+
+        string invariant = PlayUnder(CultureInfo.InvariantCulture);
+
+        Assert.Contains("guideindex=3.12", invariant);
+        Assert.Equal(invariant, PlayUnder(comma));
+    }
+
+    private static string PlayUnder(CultureInfo culture)
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            using var game = TestGame.InLobby();
+            CurrencyProxy.Instance.AddGold(-1234567);
+            DataLogManager.Instance.CreateGuide_Log(3, 12);
+            DataLogManager.Instance.MaxLevel_Log(1036, 7);
+            IEnumerable<string> events = game.LogLines.Select(line => line.Message).Where(line => line.Contains("openid="));
+            return string.Join('\n', events.Concat(game.SaveOnDisk.Values)).Replace(CharacterProxy.openId, "");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}

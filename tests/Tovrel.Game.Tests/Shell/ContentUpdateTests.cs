@@ -177,6 +177,23 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
     }
 
     [Fact]
+    public void A_download_with_two_retries_makes_three_attempts_and_fails_once()
+    {
+        Spoil("Extra_", "missing");
+        using TestGame game = Boot();
+        game.Window("ExitGame");
+        game.ExpectError("下载超时");
+        int before = cdn.Requests.Count;
+        List<string> ends = [];
+
+        ResourceManager.Instance.StartDownload(AssetEntry.Updatable, null, _ => ends.Add("done"), _ => ends.Add("failed"), retry: 2);
+        game.Run(1);
+
+        Assert.Equal(["failed"], ends);
+        Assert.Equal(3, cdn.Requests.Skip(before).Count(request => request.Target.StartsWith("/Extra_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Quitting_between_two_bundles_leaves_the_earlier_content_working()
     {
         using TestGame game = Boot();

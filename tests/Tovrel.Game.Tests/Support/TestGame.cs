@@ -5,9 +5,12 @@ namespace Game.Tests;
 /// <summary>The whole game with its real content, played without a display. Each area adds its own steps in a partial file.</summary>
 public sealed partial class TestGame : HeadlessHost
 {
+    private readonly bool keepLoginReward;
+
     private TestGame(TestSetup setup)
         : base(HostOptions(setup))
     {
+        keepLoginReward = setup.KeepLoginReward;
         if (setup.Save.Count > 0)
         {
             WriteSave(setup.Save);
@@ -40,7 +43,14 @@ public sealed partial class TestGame : HeadlessHost
         return game;
     }
 
-    public void RunUntilLobby() => RunUntil(() => IsInLobby);
+    public void RunUntilLobby()
+    {
+        RunUntil(() => IsInLobby);
+        if (!keepLoginReward)
+        {
+            UIManager.Instance.CloseWindow(UIConfig.LoginReward);
+        }
+    }
 
     /// <summary>The player quits, stays away for a while, and starts the game again.</summary>
     public void Relaunch(TimeSpan away = default)

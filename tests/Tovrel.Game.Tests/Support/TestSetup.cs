@@ -9,6 +9,9 @@ public sealed record TestSetup
 
     public HandClock Clock { get; init; } = new();
 
+    /// <summary>The login reward that greets a player stays open; by default it is closed on reaching the lobby.</summary>
+    public bool KeepLoginReward { get; init; }
+
     /// <summary>Holds over the value in <see cref="Settings"/>.</summary>
     public bool OpenGuide { get; init; }
 

@@ -11,7 +11,9 @@ public static class AssemblyActivator
         .DistinctBy(type => type.FullName)
         .ToDictionary(type => type.FullName!));
 
-    /// <summary>A new object of the game's class with exactly this qualified name; null, and an error logged, if it fails.</summary>
+    /// <summary>
+    /// A new object of the game's class with exactly this qualified name; null, and an error logged, if it fails.
+    /// </summary>
     public static object? CreateInstance(string typeName, params object?[] args)
     {
         if (!GameClasses.Value.TryGetValue(typeName, out Type? type))

@@ -53,7 +53,8 @@ public abstract class SingletonBehaviour<T> : Behaviour
 
     /// <summary>An override calls the base first, and must not read <see cref="Instance"/> of its own class.</summary>
     protected virtual void OnInitialized() =>
-        Log.Info($"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{Name}' was created to survive scene changes.");
+        Log.Info($"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{Name}' "
+            + "was created to survive scene changes.");
 
     /// <summary>An override calls the base last.</summary>
     protected virtual void OnDelete() => Log.Info($"[Singleton] An instance of {typeof(T)} begin to destroy.");

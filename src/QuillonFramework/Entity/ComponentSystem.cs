@@ -128,8 +128,9 @@ public abstract class ComponentSystem<TSelf, T1, T2, T3> : ComponentSystem<TSelf
 
     public override void InjectEntity(Entity entity)
     {
-        (T1? c1, T2? c2, T3? c3) =
-            entity.GetComponent<T1>() is { } first && entity.GetComponent<T2>() is { } second && entity.GetComponent<T3>() is { } third
+        (T1? c1, T2? c2, T3? c3) = entity.GetComponent<T1>() is { } first
+            && entity.GetComponent<T2>() is { } second
+            && entity.GetComponent<T3>() is { } third
                 ? (first, second, third)
                 : default;
         int index = Entities.IndexOf(entity);

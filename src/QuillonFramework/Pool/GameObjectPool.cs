@@ -45,7 +45,9 @@ public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
 
     public static GameObject Spawn(GameObject template, Vector3 position) => Spawn(template, null, position);
 
-    /// <summary>Takes a spawned instance back. Anything else, such as one recycled already, is destroyed with a warning.</summary>
+    /// <summary>
+    /// Takes a spawned instance back. Anything else, such as one recycled already, is destroyed with a warning.
+    /// </summary>
     public static void Recycle(GameObject? instance)
     {
         if (instance is not null && !Runtime.IsQuitting)

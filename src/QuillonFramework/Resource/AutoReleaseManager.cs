@@ -26,7 +26,8 @@ public sealed class AutoReleaseManager : SingletonBehaviour<AutoReleaseManager>
         Load(assetPath, parent, Vector3.Zero, Quaternion.Identity, callback, userdata);
 
     public void LoadGameObjectAsync(
-        string assetPath, Vector3 position, Quaternion rotation, Action<GameObject?, object?>? callback, object? userdata = null) =>
+        string assetPath, Vector3 position, Quaternion rotation, Action<GameObject?, object?>? callback,
+        object? userdata = null) =>
         Load(assetPath, null, position, rotation, callback, userdata);
 
     protected override void OnInitialized()

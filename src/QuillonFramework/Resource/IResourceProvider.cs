@@ -16,7 +16,8 @@ public interface IResourceProvider
     void LoadAssetsAsync<T>(string key, Action<IList<T>?>? callbackAll, Action<T>? callbackEach)
         where T : EngineObject;
 
-    void LoadSceneAsync(string key, Action<Scene?, object?>? callback, LoadSceneMode loadMode, bool activateOnLoad, object? userdata);
+    void LoadSceneAsync(
+        string key, Action<Scene?, object?>? callback, LoadSceneMode loadMode, bool activateOnLoad, object? userdata);
 
     void UnloadSceneAsync(Scene scene, Action<string>? callback);
 

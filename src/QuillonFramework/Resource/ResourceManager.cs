@@ -54,7 +54,8 @@ public sealed class ResourceManager : SingletonBehaviour<ResourceManager>
     /// <summary>Without an <see cref="Updater"/> this does nothing and never calls back.</summary>
     public void StartDownload(
         string key, Action<string, float>? percentComplete, Action<string>? downloadComplete, Action<string>? downloadFail,
-        int retry = 0, int times = 0) => Updater?.StartDownload(key, percentComplete, downloadComplete, downloadFail, retry, times);
+        int retry = 0, int times = 0) =>
+            Updater?.StartDownload(key, percentComplete, downloadComplete, downloadFail, retry, times);
 
     /// <summary>Holds the atlas for <paramref name="holdingTime"/> seconds of game time, or for good when that is 0.</summary>
     public void LoadSpriteAtlas(string atlasName, Action<SpriteAtlas>? callback, float holdingTime) =>

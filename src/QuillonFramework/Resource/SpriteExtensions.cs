@@ -30,7 +30,8 @@ public static class SpriteExtensions
     public static void LoadSprite(
         this MeshRenderer holder, string spritePath, Action<MeshRenderer, object?>? onSuccess = null,
         Action<MeshRenderer, object?>? onFailure = null, object? userdata = null) =>
-        HolderLoads.Load(holder, spritePath, (Sprite sprite) => holder.MainTexture = sprite.Texture, onSuccess, onFailure, userdata);
+        HolderLoads.Load(
+            holder, spritePath, (Sprite sprite) => holder.MainTexture = sprite.Texture, onSuccess, onFailure, userdata);
 
     public static void LoadSpriteFromAtlas(
         this Image holder, string atlasName, string spriteName, Action<Image, object?>? onSuccess = null,

@@ -65,7 +65,9 @@ public partial class UIComponent : Updatable
     /// <summary>The descendant at a path. Throws, naming this window and the path, if the template lacks it.</summary>
     public Transform Find(string path) => transform.Require(path);
 
-    /// <summary>The widget at a path, or on the object itself. Throws, naming this window and the path, if it is missing.</summary>
+    /// <summary>
+    /// The widget at a path, or on the object itself. Throws, naming this window and the path, if it is missing.
+    /// </summary>
     public T Find<T>(string path = "")
         where T : class => transform.Require<T>(path);
 

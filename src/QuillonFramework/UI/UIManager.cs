@@ -45,7 +45,8 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
         (window.config, window.IsLoading) = (p, true);
         m_ActiveWindows.TryAdd(p.layer, []);
         m_ActiveWindows[p.layer].Add(window);
-        AutoReleaseManager.Instance.LoadGameObjectAsync(p.prefabPath, Transform, (go, _) => OnLoaded(window, go, opened, userdata));
+        AutoReleaseManager.Instance.LoadGameObjectAsync(
+            p.prefabPath, Transform, (go, _) => OnLoaded(window, go, opened, userdata));
         return window;
     }
 
@@ -145,7 +146,8 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     {
         if (go is null)
         {
-            Log.Error($"The window \"{window.config.name}\" cannot open: its template \"{window.config.prefabPath}\" did not load.");
+            Log.Error(
+                $"The window \"{window.config.name}\" cannot open: its template \"{window.config.prefabPath}\" did not load.");
             window.IsLoading = false;
             Forget(window);
             return;

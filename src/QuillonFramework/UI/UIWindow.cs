@@ -1,6 +1,8 @@
 namespace QuillonFramework;
 
-/// <summary>The base of windows. <see cref="UIManager"/> makes one for each opening, and gives it a pooled scene object.</summary>
+/// <summary>
+/// The base of windows. <see cref="UIManager"/> makes one for each opening, and gives it a pooled scene object.
+/// </summary>
 public partial class UIWindow : UIComponent
 {
     /// <summary>The record that it was opened with.</summary>

@@ -1,6 +1,8 @@
 namespace Tovrel.Engine.Services;
 
-/// <summary>Shows rewarded videos. It calls its listeners on a thread of its own, from which it may be asked for a video.</summary>
+/// <summary>
+/// Shows rewarded videos. It calls its listeners on a thread of its own, from which it may be asked for a video.
+/// </summary>
 public interface IAdvertisingService
 {
     void SetDebugLogging(bool on);

@@ -7,7 +7,9 @@ public interface IAttributionService
 
     void SetLogPrinting(bool on);
 
-    /// <summary>The callback gets a result and a status, on the service's thread, if the service ever learns of a source.</summary>
+    /// <summary>
+    /// The callback gets a result and a status, on the service's thread, if the service ever learns of a source.
+    /// </summary>
     void SetAttributionCallback(Action<string, int> callback);
 
     void Initialize(string appKey, string channel);

@@ -1,5 +1,3 @@
-using Tovrel.Engine.Assets;
-
 namespace QuillonFramework.Tests;
 
 public sealed class SingletonTests : FrameworkTest
@@ -48,7 +46,6 @@ public sealed class SingletonTests : FrameworkTest
     [Fact]
     public void The_entry_runs_its_steps_in_order_and_stops_before_the_mediator_cache_goes()
     {
-        Catalogue.Supplied.AddText("anything", "");
         Entry entry = new GameObject("Entry").AddComponent<Entry>();
         Host.Step(2);
         Host.Quit();

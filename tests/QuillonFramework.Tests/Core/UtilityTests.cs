@@ -14,7 +14,8 @@ public sealed class UtilityTests : FrameworkTest
         Assert.Same(leaf, root.GetOrAddTransform("a/b/c", Vector3.UnitX, Vector3.Zero));
         Assert.Equal(("Root/a/b/c", Vector3.UnitX, Layers.UI), (leaf.Path, leaf.Position, leaf.GameObject.Layer));
         Assert.Equal(4, root.SelfAndDescendants().Count());
-        Assert.Equal("\"Root\" has nothing at \"a/x\".", Assert.Throws<InvalidOperationException>(() => root.Require("a/x")).Message);
+        Assert.Equal(
+            "\"Root\" has nothing at \"a/x\".", Assert.Throws<InvalidOperationException>(() => root.Require("a/x")).Message);
     }
 
     [Fact]

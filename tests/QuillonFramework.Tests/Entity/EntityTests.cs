@@ -10,7 +10,8 @@ public sealed class EntityTests : FrameworkTest
         Three.Instance.Initialize();
     }
 
-    private static (int, int, int) Members => (One.Instance.Entities.Count, Two.Instance.Entities.Count, Three.Instance.Entities.Count);
+    private static (int, int, int) Members =>
+        (One.Instance.Entities.Count, Two.Instance.Entities.Count, Three.Instance.Entities.Count);
 
     [Fact]
     public void A_recycled_entity_is_a_new_one_with_a_fresh_pose()

@@ -18,7 +18,8 @@ public sealed class GameObjectPoolTests : FrameworkTest
         Transform parent = new GameObject("Parent").Transform;
         parent.Position = Vector3.UnitY;
         Assert.Same(first.Transform, template.Transform.Spawn(parent, Vector3.UnitX));
-        Assert.Equal(("Spark(Spawn)", true, new Vector3(1, 1, 0)), (first.Name, first.ActiveInHierarchy, first.Transform.Position));
+        Assert.Equal(
+            ("Spark(Spawn)", true, new Vector3(1, 1, 0)), (first.Name, first.ActiveInHierarchy, first.Transform.Position));
         Assert.Same(second, template.Spawn());
         Assert.Null(second.Transform.Parent);
     }

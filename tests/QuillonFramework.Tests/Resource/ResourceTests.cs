@@ -104,5 +104,6 @@ public sealed class ResourceTests : FrameworkTest
     }
 
     private void Show(string sprite) =>
-        image.LoadSpriteFromAtlas("Faces", sprite, (_, name) => heard.Add($"shown {name}"), (_, name) => heard.Add($"failed {name}"), sprite);
+        image.LoadSpriteFromAtlas(
+            "Faces", sprite, (_, name) => heard.Add($"shown {name}"), (_, name) => heard.Add($"failed {name}"), sprite);
 }

@@ -2,7 +2,9 @@ using Tovrel.Engine.Tweening;
 
 namespace QuillonFramework.Tests;
 
-/// <summary>A window that writes down what happens to it. Given an action as its userdata, it runs that as it is created.</summary>
+/// <summary>
+/// A window that writes down what happens to it. Given an action as its userdata, it runs that as it is created.
+/// </summary>
 public sealed class ProbeWindow : UIWindow
 {
     public List<string> Events { get; } = [];
@@ -46,7 +48,8 @@ public sealed class ProbeMediator(object? view) : Mediator(NAME, view)
 
     public override string[] ListNotificationInterests() => [Opened];
 
-    public override void HandleNotification(Notification notification) => ((ProbeWindow)notification.Body!).Events.Add("announced");
+    public override void HandleNotification(Notification notification) =>
+        ((ProbeWindow)notification.Body!).Events.Add("announced");
 
     public override void OnRegister() => (ViewComponent as ProbeWindow)?.Events.Add("wired");
 

@@ -102,7 +102,8 @@ public sealed class WindowTests : FrameworkTest
     [Fact]
     public void The_focus_goes_to_the_topmost_stacked_window_that_is_open()
     {
-        ProbeWindow[] stack = [.. "abc".Select(name => Open(Plain with { name = $"{name}", windowMode = WindowMode.SingleInStack }))];
+        ProbeWindow[] stack =
+            [.. "abc".Select(name => Open(Plain with { name = $"{name}", windowMode = WindowMode.SingleInStack }))];
         stack[1].CloseSelf();
         Assert.Equal((true, 3), (stack[2].IsFocus, Windows.StackSize));
 
@@ -117,7 +118,8 @@ public sealed class WindowTests : FrameworkTest
     {
         (ProbeWindow first, ProbeWindow second) = (Open(Shop), Open(Plain));
         ProbeWindow top = Open(Plain with { name = "Top", layer = UILayer.Top });
-        Assert.Equal((CanvasMode.Camera, Windows.UICamera, 5), (first.Canvas!.Mode, first.Canvas.Camera, first.Canvas.SortingOrder));
+        Assert.Equal(
+            (CanvasMode.Camera, Windows.UICamera, 5), (first.Canvas!.Mode, first.Canvas.Camera, first.Canvas.SortingOrder));
         Assert.Equal(CanvasMode.Overlay, top.Canvas!.Mode);
 
         first.WhenDeleting = () =>

@@ -152,7 +152,8 @@ public sealed class BackEndTests : OnlineTest
             ("maxlevellog", ""","level":"36.1" """),
         ];
         Assert.Equal(expected.Select(call => (call.Method, $"{{{OpenId}{call.Members.TrimEnd()}}}")), Calls.Skip(before));
-        Assert.Contains((LogLevel.Info, $"[Analytics] levellog openid={CharacterProxy.openId} ntype=4 levelid=17"), game.LogLines);
+        Assert.Contains(
+            (LogLevel.Info, $"[Analytics] levellog openid={CharacterProxy.openId} ntype=4 levelid=17"), game.LogLines);
     }
 
     /// <param name="progress">Chapter, level and part as three digits; null for a save without progress.</param>
@@ -161,7 +162,8 @@ public sealed class BackEndTests : OnlineTest
         Dictionary<ModelStorage, object> save = new() { [ModelStorage.Currency] = new CurrencyData { gold = gold } };
         if (progress is { } at)
         {
-            save[ModelStorage.Level] = new LevelData { cacheChapterId = at / 100, cacheChapterIdx = at / 10 % 10, cachePartIdx = at % 10 };
+            save[ModelStorage.Level] =
+                new LevelData { cacheChapterId = at / 100, cacheChapterIdx = at / 10 % 10, cachePartIdx = at % 10 };
         }
 
         return save;

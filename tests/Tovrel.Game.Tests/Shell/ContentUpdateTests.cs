@@ -28,18 +28,21 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
     {
         using TestGame game = Boot();
         List<Notification> news = game.Hear(
-            LoadingMediator.LOADING_PROGESS, LoadingMediator.LOADING_NOASSETSDOWNLOAD, LoadingMediator.LOADING_ASSETSDOWNLOADFINISH);
+            LoadingMediator.LOADING_PROGESS, LoadingMediator.LOADING_NOASSETSDOWNLOAD,
+            LoadingMediator.LOADING_ASSETSDOWNLOADFINISH);
         game.RunUntilLobby();
 
         Assert.True(IsUpdated);
         Assert.Equal(LoadingMediator.LOADING_ASSETSDOWNLOADFINISH, Assert.Single(news, item => item.Body is null).Name);
         Assert.Contains(news, item => item.Body is > 0f and < 1f);
-        Assert.EndsWith("/orvane/configcenter/query/config?env=ppe&key=tovrel.config&appname=tovrel", configService.Requests[0].Target);
+        Assert.EndsWith(
+            "/orvane/configcenter/query/config?env=ppe&key=tovrel.config&appname=tovrel", configService.Requests[0].Target);
 
         // Only the two bundles that changed are fetched, and every address carries its file's digest.
         ServerJsonData list = update.List;
         string[] asked = [.. cdn.Requests.Select(request => request.Target)];
-        Assert.Equal([Target(new(update.ListKey, update.ListMd5)), Target(list.catalogJson[0]), Target(list.catalogHash[0])], asked[..3]);
+        ServerJsonData.FileInfo[] first = [new(update.ListKey, update.ListMd5), list.catalogJson[0], list.catalogHash[0]];
+        Assert.Equal(first.Select(Target), asked[..3]);
         Assert.Equal(2, asked[3..].Length);
         Assert.Subset(list.pList.Select(Target).ToHashSet(), asked[3..].ToHashSet());
 
@@ -186,11 +189,12 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
         int before = cdn.Requests.Count;
         List<string> ends = [];
 
-        ResourceManager.Instance.StartDownload(AssetEntry.Updatable, null, _ => ends.Add("done"), _ => ends.Add("failed"), retry: 2);
+        ResourceManager.Instance.StartDownload(
+            AssetEntry.Updatable, null, _ => ends.Add("done"), _ => ends.Add("failed"), retry: 2);
         game.Run(1);
 
         Assert.Equal(["failed"], ends);
-        Assert.Equal(3, cdn.Requests.Skip(before).Count(request => request.Target.StartsWith("/Extra_", StringComparison.Ordinal)));
+        Assert.Equal(3, cdn.Requests.Skip(before).Count(request => request.Target.Contains("Extra_", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -218,7 +222,8 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
 
     private static string Target(ServerJsonData.FileInfo file) => $"/{file.primaryKey}?md5={file.md5}";
 
-    private static bool IsFor(HttpContext context, string file) => context.Request.Path.Value!.Contains(file, StringComparison.Ordinal);
+    private static bool IsFor(HttpContext context, string file) =>
+        context.Request.Path.Value!.Contains(file, StringComparison.Ordinal);
 
     private static void AssertFallbackStart(TestGame game)
     {

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Game.Tests;
 
-/// <summary>A CDN folder that the content tool has published: the game's content with a hero renamed and a picture added.</summary>
+/// <summary>
+/// A CDN folder that the content tool has published: the game's content with a hero renamed and a picture added.
+/// </summary>
 public sealed class PublishedUpdate : IDisposable
 {
     public const int RenamedHero = 1;
@@ -40,7 +42,8 @@ public sealed class PublishedUpdate : IDisposable
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 
     private static string Built(string key) =>
-        typeof(PublishedUpdate).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
+        typeof(PublishedUpdate).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(entry => entry.Key == key).Value!;
 
     private string CopyOf(string folder, string name)
     {

@@ -30,7 +30,9 @@ public sealed class RewardedVideoTests
         Assert.Equal(["奖励领取成功"], game.Toasts);
         Assert.Single(paid);
         Assert.False(Pointer.IsReservedForUI);
-        Assert.Equal(["loadmopubads", "adsloadsuccess", "showmopubads", "loadmopubads", "adsreceivedreward", "adsloadsuccess"], Funnel(game));
+        Assert.Equal(
+            ["loadmopubads", "adsloadsuccess", "showmopubads", "loadmopubads", "adsreceivedreward", "adsloadsuccess"],
+            Funnel(game));
     }
 
     [Fact]
@@ -69,18 +71,21 @@ public sealed class RewardedVideoTests
     public void The_service_calls_from_its_own_thread_and_the_reward_is_granted_on_the_main_one()
     {
         var attribution = new NotedAttribution();
-        using var game = TestGame.InLobby(new() { Configure = start => start with { Services = new() { Attribution = attribution } } });
+        using var game = TestGame.InLobby(
+            new() { Configure = start => start with { Services = new() { Attribution = attribution } } });
         int grantedOn = 0;
         RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
         void NoteThread(LogLevel level, string line) =>
-            grantedOn = line.EndsWith(AppEvents.ADSRECEIVEDREWARD, StringComparison.Ordinal) ? Environment.CurrentManagedThreadId : grantedOn;
+            grantedOn = line.EndsWith(AppEvents.ADSRECEIVEDREWARD, StringComparison.Ordinal)
+                ? Environment.CurrentManagedThreadId : grantedOn;
         Log.Written += NoteThread;
         game.WatchVideo();
         Log.Written -= NoteThread;
         game.Relaunch();
 
         Assert.Equal(Environment.CurrentManagedThreadId, grantedOn);
-        Assert.Equal(["start _default_", "register", "log in", "show csj on Advertising", "start _default_", "log in"], attribution.Calls);
+        Assert.Equal(
+            ["start _default_", "register", "log in", "show csj on Advertising", "start _default_", "log in"], attribution.Calls);
     }
 
     [Fact]
@@ -95,7 +100,8 @@ public sealed class RewardedVideoTests
     }
 
     private static IEnumerable<string> Funnel(TestGame game) =>
-        game.LogLines.Select(line => line.Message.Split("[Analytics] af_")).Where(pieces => pieces.Length == 2).Select(pieces => pieces[1]);
+        game.LogLines.Select(line => line.Message.Split("[Analytics] af_"))
+            .Where(pieces => pieces.Length == 2).Select(pieces => pieces[1]);
 
     private sealed class NotedAttribution : IAttributionService
     {

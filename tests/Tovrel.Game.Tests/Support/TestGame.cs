@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Game.Tests;
 
-/// <summary>The whole game with its real content, played without a display. Each area adds its own steps in a partial file.</summary>
+/// <summary>
+/// The whole game with its real content, played without a display. Each area adds its own steps in a partial file.
+/// </summary>
 public sealed partial class TestGame : HeadlessHost
 {
     private readonly bool keepLoginReward;
@@ -64,9 +66,14 @@ public sealed partial class TestGame : HeadlessHost
     /// <summary>A record of the save file.</summary>
     public T Saved<T>(ModelStorage key) => Json.Read<T>(SaveOnDisk[key.ToString()]);
 
-    /// <summary>Replaces the save file, for the next launch to find. A string is stored as it is, anything else as its JSON.</summary>
-    public void WriteSave(Dictionary<ModelStorage, object> records) => File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(
-        Json.Write(records.ToDictionary(record => record.Key.ToString(), record => record.Value as string ?? Json.Write(record.Value))))));
+    /// <summary>
+    /// Replaces the save file, for the next launch to find. A string is stored as it is, anything else as its JSON.
+    /// </summary>
+    public void WriteSave(Dictionary<ModelStorage, object> records)
+    {
+        var texts = records.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value as string ?? Json.Write(pair.Value));
+        File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(Json.Write(texts))));
+    }
 
     public void Send(string notification, object? body = null, string? type = null) =>
         Facade.Instance.SendNotification(notification, body, type);

@@ -23,6 +23,8 @@ public sealed record TestSetup
     /// <summary>Changes the engine's options at each launch: the network, the outside services, the content folder.</summary>
     public Func<RuntimeOptions, RuntimeOptions>? Configure { get; init; }
 
-    /// <summary>Runs at each launch before the boot scene is loaded: the place to put in assets with Catalogue.Supplied.</summary>
+    /// <summary>
+    /// Runs at each launch before the boot scene is loaded: the place to put in assets with Catalogue.Supplied.
+    /// </summary>
     public Action? Supply { get; init; }
 }

@@ -8,7 +8,9 @@ public static class TransformExtentions
     public static Transform Require(this Transform parent, string path) =>
         parent.Find(path) ?? throw new InvalidOperationException($"\"{parent.Path}\" has nothing at \"{path}\".");
 
-    /// <summary>The component of the descendant at a path (of the object itself by default), which content has to provide.</summary>
+    /// <summary>
+    /// The component of the descendant at a path (of the object itself by default), which content has to provide.
+    /// </summary>
     /// <exception cref="InvalidOperationException">It is missing; the message names the path.</exception>
     public static T Require<T>(this Transform parent, string path = "")
         where T : class => parent.Require(path).GetComponent<T>()

@@ -29,7 +29,9 @@ public sealed class TimerTask
     /// <summary>The callback never runs again. The task leaves the list when it next falls due.</summary>
     public void Stop() => (IsStopped, executable) = (true, null);
 
-    /// <summary>Whether the task is due. Time beyond one interval is carried, so a late task catches up by a run a frame.</summary>
+    /// <summary>
+    /// Whether the task is due. Time beyond one interval is carried, so a late task catches up by a run a frame.
+    /// </summary>
     internal bool Update(float delta)
     {
         bool due;

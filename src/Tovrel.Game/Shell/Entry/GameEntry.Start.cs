@@ -16,7 +16,8 @@ public sealed partial class GameEntry
 
     private void OnLuaIniatilized()
     {
-        SendNotification(hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
+        SendNotification(
+            hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
         AudioManager.Instance.CreateProvider<BgmProvider>(AudioChannels.Music, new BgmParams(1));
         AudioManager.Instance.CreateProvider<SfxProvider>(AudioChannels.Effects, new SfxParams(1, EffectSources));
         foreach (string atlas in ResidentAtlases)

@@ -39,8 +39,9 @@ public sealed partial class GameEntry
     private void OnPListReceived(WebRequest reply)
     {
         Log.Info($"从cdn下载 pList 成功, 内容为:{reply.Text}");
-        if (Json.TryRead<ServerJsonData>(reply.Text) is not
-            { catalogJson: [{ primaryKey: { } catalogueKey }, ..], catalogHash: [{ primaryKey: { } hashKey }, ..] } serverConfigData)
+        var serverConfigData = Json.TryRead<ServerJsonData>(reply.Text);
+        if (serverConfigData?.catalogJson.FirstOrDefault().primaryKey is not { } catalogueKey
+            || serverConfigData.catalogHash.FirstOrDefault().primaryKey is not { } hashKey)
         {
             GiveUpUpdate("the asset list cannot be read, or names no catalogue");
             return;

@@ -39,7 +39,8 @@ public sealed partial class GameEntry : ApplicationEntry
         (isLocalWeb, openGuide) = (Settings.IsLocalWeb, Settings.OpenGuide);
         if (!Enum.TryParse(Settings.ConfigCenterEnv, ignoreCase: true, out configCenterEnv) || !Enum.IsDefined(configCenterEnv))
         {
-            Log.Error($"The setting ConfigCenterEnv is \"{Settings.ConfigCenterEnv}\", not test, ppe or product; product is used.");
+            Log.Error(
+                $"The setting ConfigCenterEnv is \"{Settings.ConfigCenterEnv}\", not test, ppe or product; product is used.");
             configCenterEnv = ConfigCenterEnv.product;
         }
     }

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The codes of <see cref="DataLogManager.OpenInterface_Log"/>. A video has one for its button and one for its pay.</summary>
+/// <summary>
+/// The codes of <see cref="DataLogManager.OpenInterface_Log"/>. A video has one for its button and one for its pay.
+/// </summary>
 public static class InterfaceUse
 {
     public const int SignInClaimed = 6;

@@ -11,7 +11,9 @@ public sealed partial class PlatformManager
     private AdState currentAdState;
     private volatile bool isEnterVideoBtn;
 
-    /// <summary>Shows a video, or a tip that none is ready. Features go through the reward model, which knows what it pays for.</summary>
+    /// <summary>
+    /// Shows a video, or a tip that none is ready. Features go through the reward model, which knows what it pays for.
+    /// </summary>
     public void ShowRewardVideoAD()
     {
         if (!hasRewardVideoAD())

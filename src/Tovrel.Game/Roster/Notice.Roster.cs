@@ -7,6 +7,9 @@ public static partial class Notice
 
     public const string ON_PICTORIALBOOK_CHANGE = nameof(ON_PICTORIALBOOK_CHANGE);
 
+    /// <summary>A reward of the book was claimed.</summary>
+    public const string ON_PICTORIALBOOK_COLLECT = nameof(ON_PICTORIALBOOK_COLLECT);
+
     /// <summary>Progress for the tasks of one kind. Body: (DailyTaskEnum kind, float amount).</summary>
     public const string ON_MOD_DAILYTASK = nameof(ON_MOD_DAILYTASK);
 }

@@ -17,5 +17,10 @@ public static class Rewards
         Show(RewardPopupArgs.Card(roleId, star, multiple));
     }
 
-    public static void Show(List<int> args) => UIManager.Instance.OpenWindow(UIConfig.RewardWindow, args);
+    /// <summary>Takes the place of a popup that is still showing.</summary>
+    public static void Show(List<int> args)
+    {
+        UIManager.Instance.CloseWindow(UIConfig.RewardWindow);
+        UIManager.Instance.OpenWindow(UIConfig.RewardWindow, args);
+    }
 }

@@ -45,6 +45,13 @@ public sealed class ChapterProxy() : Proxy(NAME)
 
     public void OnSaveData() => CharacterProxy.Instance.SetLevelCache(Json.Write(saved));
 
+    public LevelItemStateEnum StateOf(int chapterId) => (chapterId - CacheChapterId) switch
+    {
+        < 0 => LevelItemStateEnum.Complate,
+        0 => LevelItemStateEnum.UnLock,
+        > 0 => LevelItemStateEnum.Lock,
+    };
+
     /// <summary>The saved position lies beyond that level.</summary>
     public bool HasCleared(int levelId) => levelId < currentLevel;
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A mediator without a view that watches the clock for its model, once a frame while it is registered.</summary>
+/// <summary>A mediator that watches the clock, once a frame while it is registered.</summary>
 public abstract class TickingMediator(string name, object? view) : Mediator(name, view)
 {
     private TimerTask? timerTask;

@@ -19,6 +19,7 @@ public sealed partial class GameEntry
         Register(new SignInProxy());
         Register(new WelfareProxy());
         Register(new TeamProxy());
+        Register(new SettingProxy());
         Register(new OpenBoxProxy());
         Register(new ShopProxy());
         Register(new RewardProxy());
@@ -30,6 +31,7 @@ public sealed partial class GameEntry
         base.InitializeCommands();
         RegisterCommand<LoadSceneCommand>();
         RegisterCommand<LoadingCommand>();
+        RegisterCommand<MainCommand>();
         RegisterCommand<RegistMediatorCommand>();
         RegisterCommand<RemoveMediatorCommand>();
         RegisterCommand<OpenTipsCommand>();

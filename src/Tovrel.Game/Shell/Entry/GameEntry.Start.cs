@@ -18,8 +18,9 @@ public sealed partial class GameEntry
     {
         SendNotification(
             hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
-        AudioManager.Instance.CreateProvider<BgmProvider>(AudioChannels.Music, new BgmParams(1));
-        AudioManager.Instance.CreateProvider<SfxProvider>(AudioChannels.Effects, new SfxParams(1, EffectSources));
+        SettingProxy settings = SettingProxy.Instance;
+        AudioManager.Instance.CreateProvider<BgmProvider>(AudioChannels.Music, new BgmParams(settings.BGMSoundVolume));
+        AudioManager.Instance.CreateProvider<SfxProvider>(AudioChannels.Effects, new SfxParams(settings.SFXSoundVolume, EffectSources));
         foreach (string atlas in ResidentAtlases)
         {
             ResourceManager.Instance.LoadSpriteAtlas(atlas, null, holdingTime: 0);

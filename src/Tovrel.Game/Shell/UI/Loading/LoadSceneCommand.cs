@@ -38,7 +38,7 @@ public sealed class LoadSceneCommand : SimpleCommand
         switch (scene?.Name)
         {
             case "Scene_Main":
-                SendNotification("MainCommand");
+                SendNotification(MainCommand.NAME);
                 break;
             case "Scene_01" or "Scene_02" or "Scene_03" or "Scene_04" or "Scene_05" or "Scene_06":
                 SendNotification("BattleMapCommand", null, "EnterBattleMap");

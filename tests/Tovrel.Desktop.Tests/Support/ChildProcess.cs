@@ -9,6 +9,7 @@ internal sealed class ChildProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> errors = new();
+    private volatile bool outputEnded;
 
     public ChildProcess(string program, IEnumerable<string> arguments, params IEnumerable<(string Name, string? Value)> variables)
     {
@@ -20,6 +21,7 @@ internal sealed class ChildProcess : IDisposable
 
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        process.OutputDataReceived += (_, line) => outputEnded = line.Data is null;
         process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -33,7 +35,11 @@ internal sealed class ChildProcess : IDisposable
 
     public string Transcript() => string.Join('\n', output.Concat(errors));
 
-    public void WaitForLine(string line) => Wait.Until(() => output.Contains(line), Transcript, line);
+    public void WaitForLine(string line)
+    {
+        Wait.Until(() => output.Contains(line) || outputEnded, Transcript, line);
+        Assert.True(output.Contains(line), $"It ended without printing \"{line}\".\n{Transcript()}");
+    }
 
     /// <summary>Waits for the end, and returns the exit code.</summary>
     public int Finish()

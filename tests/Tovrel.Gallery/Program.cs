@@ -1,0 +1,11 @@
+using Tovrel.Desktop;
+using Tovrel.Engine.Assets;
+using Tovrel.Gallery;
+
+// The real window around a scene with one of every widget, for the window tests and for looking at.
+return DesktopHost.Run(() =>
+{
+    ComponentTypes.Register(typeof(Reporter).Assembly);
+    Catalogue.Supplied.AddXml("Gallery.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Gallery.xml")));
+    Catalogue.LoadScene("Gallery", LoadSceneMode.Single);
+});

@@ -11,7 +11,6 @@ internal sealed class PlayerWindow : PictureWindow
 
     private readonly DrawList picture = new();
     private readonly FramePacer pacer = new();
-    private Speakers? speakers;
 
     /// <summary>Returns when the player has closed the window, or the process has been asked to end.</summary>
     public void Play(RuntimeOptions options, Action launch)
@@ -23,13 +22,12 @@ internal sealed class PlayerWindow : PictureWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         try
         {
-            speakers = Speakers.Open();
+            using Speakers? speakers = Speakers.Open();
             launch();
             Run();
         }
         finally
         {
-            speakers?.Dispose();
             Runtime.Quit();
         }
     }
@@ -37,12 +35,7 @@ internal sealed class PlayerWindow : PictureWindow
     protected override void Update(Xna.GameTime gameTime)
     {
         bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
-        if (minimised != Runtime.IsPaused)
-        {
-            Runtime.SetPaused(minimised);
-            speakers?.SetPaused(minimised);
-        }
-
+        Runtime.SetPaused(minimised);
         Runtime.Frame();
         if (Runtime.QuitRequested)
         {

@@ -26,7 +26,7 @@ public sealed class Reporter : Behaviour
         Log.Info("ready");
     }
 
-    protected override void OnApplicationPause(bool paused) => Log.Info(paused ? "paused" : "resumed");
+    protected override void OnPause(bool paused) => Log.Info(paused ? "paused" : "resumed");
 
-    protected override void OnApplicationQuit() => Log.Info("quit");
+    protected override void OnQuit() => Log.Info("quit");
 }

@@ -35,8 +35,6 @@ internal sealed unsafe class Speakers : IDisposable
         return new Speakers(device);
     }
 
-    public void SetPaused(bool paused) => Sdl.PauseAudioDevice(device, paused ? 1 : 0);
-
     public void Dispose() => Sdl.CloseAudioDevice(device);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

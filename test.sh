@@ -13,7 +13,7 @@ install_display_tools() {
     echo "test.sh: install Xvfb, xdotool, openbox and Mesa's OpenGL with your package manager, then run this again." >&2
     exit 1
   fi
-  for package in xvfb xdotool openbox libgl1 libgl1-mesa-dri libglx-mesa0; do
+  for package in xvfb xauth xdotool openbox libgl1 libgl1-mesa-dri libglx-mesa0; do
     [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0

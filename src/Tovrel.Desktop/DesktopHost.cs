@@ -6,8 +6,8 @@ namespace Tovrel.Desktop;
 /// <summary>The program from its first check to its exit code.</summary>
 public static class DesktopHost
 {
-    /// <param name="launch">Runs once the engine has started, to load the first scene.</param>
-    public static int Run(Action launch)
+    /// <param name="launch">Loads the first scene, once the engine has started, and tells whether it could.</param>
+    public static int Run(Func<bool> launch)
     {
         try
         {

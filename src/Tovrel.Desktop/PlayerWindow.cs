@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tovrel.Desktop.Platform;
+using Tovrel.Desktop.Startup;
 using Tovrel.Engine.Device;
 
 namespace Tovrel.Desktop;
@@ -13,7 +14,7 @@ internal sealed class PlayerWindow : PictureWindow
     private readonly FramePacer pacer = new();
 
     /// <summary>Returns when the player has closed the window, or the process has been asked to end.</summary>
-    public void Play(RuntimeOptions options, Action launch)
+    public void Play(RuntimeOptions options, Func<bool> launch)
     {
         using var mouse = new MouseWatch(Window.Handle);
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
@@ -23,7 +24,11 @@ internal sealed class PlayerWindow : PictureWindow
         try
         {
             using Speakers? speakers = Speakers.Open();
-            launch();
+            if (!launch())
+            {
+                throw new StartupException($"the content in {options.ContentFolder} is missing or damaged.");
+            }
+
             Run();
         }
         finally

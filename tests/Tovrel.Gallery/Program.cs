@@ -7,5 +7,5 @@ return DesktopHost.Run(() =>
 {
     ComponentTypes.Register(typeof(Reporter).Assembly);
     Catalogue.Supplied.AddXml("Gallery.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Gallery.xml")));
-    Catalogue.LoadScene("Gallery", LoadSceneMode.Single);
+    return Catalogue.LoadScene("Gallery", LoadSceneMode.Single) is not null;
 });

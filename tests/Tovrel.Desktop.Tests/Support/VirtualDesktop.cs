@@ -8,6 +8,14 @@ internal sealed class VirtualDesktop : IDisposable
     public const int Width = 1400;
     public const int Height = 1200;
 
+    // The stock rules grab the pointer at each press, and xdotool's moves then overtake its own clicks.
+    private const string WindowManagerRules = """
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <keyboard><keybind key="A-F4"><action name="Close"/></keybind></keyboard>
+          <mouse/>
+        </openbox_config>
+        """;
+
     private readonly ChildProcess server;
     private readonly List<ChildProcess> clients = [];
     private readonly string display;
@@ -18,7 +26,9 @@ internal sealed class VirtualDesktop : IDisposable
         server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder]);
         Wait.Until(() => server.Output.Length > 0, server.Transcript);
         display = $":{server.Output[0]}";
-        Start("openbox", ["--startup", "echo ready"]).WaitForLine("ready");
+        string rules = Path.Combine(Folder, "openbox.xml");
+        File.WriteAllText(rules, WindowManagerRules);
+        Start("openbox", ["--config-file", rules, "--startup", "echo ready"]).WaitForLine("ready");
     }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("tovrel-desktop-").FullName;

@@ -18,7 +18,7 @@ internal sealed class Stage
 
     public Stage()
     {
-        ComponentTypes.Register(typeof(Game.UIConfig).Assembly);
+        ComponentTypes.Register(typeof(Game.Boot).Assembly);
         Catalogue.Supplied.AddXml("PlaytestStage.xml", Xml);
         canvas = Catalogue.LoadScene("PlaytestStage", LoadSceneMode.Single)!.FindRoot("Canvas")!.Transform;
     }

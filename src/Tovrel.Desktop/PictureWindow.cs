@@ -9,7 +9,7 @@ namespace Tovrel.Desktop;
 /// <summary>A window that can show draw lists and photograph them. It neither runs the game nor listens to the mouse.</summary>
 public class PictureWindow : Xna.Game
 {
-    private readonly Xna.IGraphicsDeviceManager graphics;
+    private readonly Xna.GraphicsDeviceManager graphics;
     private Renderer? renderer;
 
     /// <summary>Call <see cref="Displays.Require"/> first. Without a size, the window fits the screen.</summary>
@@ -38,7 +38,7 @@ public class PictureWindow : Xna.Game
     {
         try
         {
-            graphics.CreateDevice();
+            ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
         }
         catch (NoSuitableGraphicsDeviceException)
         {
@@ -71,9 +71,12 @@ public class PictureWindow : Xna.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing)
+        if (disposing && graphics.GraphicsDevice is not null)
         {
             renderer?.Dispose();
+
+            // Mesa's software renderer can deadlock when it is shut down with work still queued.
+            Sdl.FinishDrawing();
         }
 
         base.Dispose(disposing);

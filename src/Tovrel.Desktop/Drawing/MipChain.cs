@@ -11,8 +11,8 @@ internal sealed class MipChain : IDisposable
 
     public IReadOnlyList<SKBitmap> Levels => levels;
 
-    /// <summary>Null when the bytes are not a picture.</summary>
-    public static MipChain? Decode(ReadOnlySpan<byte> encoded)
+    /// <summary>Null when the bytes are not a picture. The largest level has <paramref name="detail"/> times the picture's size.</summary>
+    public static MipChain? Decode(ReadOnlySpan<byte> encoded, float detail)
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
@@ -22,10 +22,16 @@ internal sealed class MipChain : IDisposable
             return null;
         }
 
+        if (detail < 1)
+        {
+            using SKBitmap whole = level;
+            level = Shrink(whole, detail);
+        }
+
         var levels = new List<SKBitmap> { level };
         while (level.Width > 1 || level.Height > 1)
         {
-            level = Halve(level);
+            level = Shrink(level, 0.5f);
             levels.Add(level);
         }
 
@@ -36,6 +42,7 @@ internal sealed class MipChain : IDisposable
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    private static SKBitmap Halve(SKBitmap source) =>
-        source.Resize(Format(Math.Max(1, source.Width / 2), Math.Max(1, source.Height / 2)), new SKSamplingOptions(SKFilterMode.Linear));
+    private static SKBitmap Shrink(SKBitmap source, float factor) => source.Resize(
+        Format(Math.Max(1, (int)(source.Width * factor)), Math.Max(1, (int)(source.Height * factor))),
+        new SKSamplingOptions(SKFilterMode.Linear));
 }

@@ -30,7 +30,7 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list, int targetWidth, int targetHeight)
     {
         letterbox = Letterbox.Fit(targetWidth, targetHeight);
-        textures.FreeUnloaded();
+        textures.BeginFrame(letterbox.Scale);
         glyphs.BeginFrame();
         batches.Begin(letterbox.Size);
 

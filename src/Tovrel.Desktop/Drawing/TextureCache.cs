@@ -7,9 +7,14 @@ namespace Tovrel.Desktop.Drawing;
 /// <summary>Puts a texture on the graphics card when it is first drawn, and takes it off when it has been unloaded.</summary>
 internal sealed class TextureCache : IDisposable
 {
+    // Drawings are baked for a window twice as dense as this, so below it two thirds of their size is still more than is seen.
+    private const float SmallWindowScale = 0.76f;
+    private const float SmallWindowDetail = 2f / 3;
+
     private readonly GraphicsDevice device;
     private readonly Texture2D white;
     private readonly Dictionary<Texture, Texture2D?> uploaded = [];
+    private float detail;
 
     public TextureCache(GraphicsDevice device)
     {
@@ -34,11 +39,14 @@ internal sealed class TextureCache : IDisposable
         return onCard;
     }
 
-    public void FreeUnloaded()
+    /// <summary>Frees what has been unloaded, and everything when the window has changed enough to need other sizes.</summary>
+    public void BeginFrame(float pixelsPerUnit)
     {
+        float formerDetail = detail;
+        detail = pixelsPerUnit <= SmallWindowScale ? SmallWindowDetail : 1;
         foreach ((Texture texture, Texture2D? onCard) in uploaded)
         {
-            if (texture.IsDestroyed)
+            if (texture.IsDestroyed || detail != formerDetail)
             {
                 onCard?.Dispose();
                 uploaded.Remove(texture);
@@ -57,7 +65,7 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D? Upload(Texture texture)
     {
-        using MipChain? chain = MipChain.Decode(texture.Encoded.Span);
+        using MipChain? chain = MipChain.Decode(texture.Encoded.Span, detail);
         if (chain is null)
         {
             Log.Error($"The picture {texture.Name} is damaged and cannot be drawn.");

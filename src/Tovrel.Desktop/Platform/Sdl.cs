@@ -32,6 +32,9 @@ internal static unsafe partial class Sdl
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
+    /// <summary>Waits until OpenGL has drawn all that it was given.</summary>
+    public static void FinishDrawing() => ((delegate* unmanaged<void>)GetOpenGLFunction("glFinish"))();
+
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubSystem(uint flags);
 
@@ -64,6 +67,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
     public static partial void CloseAudioDevice(uint device);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetOpenGLFunction(string name);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial nint GetError();

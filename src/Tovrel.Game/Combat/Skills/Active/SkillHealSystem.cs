@@ -1,0 +1,31 @@
+namespace Game;
+
+public sealed class SkillHealComponent : BaseComponent;
+
+/// <summary>Heals the ally that has the smallest share of its hit points left, or the owner when no ally is hurt.</summary>
+public sealed class SkillHealSystem : ComponentSystem<SkillHealSystem, SkillComponent, SkillHealComponent>
+{
+    protected override void OnUpdate(int index, Entity entity, SkillComponent skill, SkillHealComponent _)
+    {
+        if (skill.OwnerRecord is { } healer)
+        {
+            BattleProxy.Instance.TakeHeal((MostWoundedAlly(healer) ?? healer).uid, skill.damage);
+        }
+
+        entity.Destroy();
+    }
+
+    private static BattlePropertyVO? MostWoundedAlly(BattlePropertyVO healer)
+    {
+        BattlePropertyVO? patient = null;
+        foreach (BattlePropertyVO ally in BattleProxy.Instance.GetPropertysWithType(healer.npcType))
+        {
+            if (ally != healer && ally.HpFraction < (patient?.HpFraction ?? 1))
+            {
+                patient = ally;
+            }
+        }
+
+        return patient;
+    }
+}

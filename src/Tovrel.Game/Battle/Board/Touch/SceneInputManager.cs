@@ -1,0 +1,81 @@
+using Tovrel.Engine.Input;
+using Tovrel.Engine.Physics;
+
+namespace Game;
+
+/// <summary>Turns the touch, which on a desktop is the mouse, into rays into the world for those who listen to a layer.</summary>
+public sealed class SceneInputManager : SingletonBehaviour<SceneInputManager>
+{
+    private const float m_ClickSingleTime = 1.5f;
+    private const float Reach = 1000;
+
+    private readonly OrderedDictionary<int, SceneInputHandle> m_SceneInputHandleContainer = [];
+
+    /// <summary>For how many real seconds the touch has been down; null while it is not.</summary>
+    private float? m_LastClickEndTime;
+
+    public void RegistInputHandle(int layerMask, SceneInputCall call)
+    {
+        m_SceneInputHandleContainer.TryAdd(layerMask, new SceneInputHandle());
+        m_SceneInputHandleContainer[layerMask].Add(call);
+    }
+
+    public void UnRegistInputHandle(int layerMask, SceneInputCall call) =>
+        m_SceneInputHandleContainer.GetValueOrDefault(layerMask)?.Remove(call);
+
+    public void OnMapExit() => m_SceneInputHandleContainer.Clear();
+
+    /// <summary>Sends this frame's press, hold or release.</summary>
+    public void MouseInput()
+    {
+        switch (Pointer.WorldPhase)
+        {
+            case TouchPhase.Began:
+                Cast(SceneInputType.ClickDown, Pointer.Position);
+                m_LastClickEndTime = 0;
+                break;
+            case TouchPhase.Moved or TouchPhase.Stationary:
+                Cast(SceneInputType.ClickHold, Pointer.Position);
+                break;
+            case TouchPhase.Ended:
+                Release(Pointer.Position);
+                break;
+            case TouchPhase.None when m_LastClickEndTime is not null:
+                // The touch was taken away from the world while it was down.
+                Release(Vector2.Zero);
+                break;
+        }
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        m_LastClickEndTime += Time.UnscaledDelta;
+        MouseInput();
+    }
+
+    private void Release(Vector2 position)
+    {
+        Cast(SceneInputType.ClickUp, position);
+        if (m_LastClickEndTime >= m_ClickSingleTime)
+        {
+            Cast(SceneInputType.ClickSingle, position);
+        }
+
+        m_LastClickEndTime = null;
+    }
+
+    private void Cast(SceneInputType type, Vector2 position)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        // By index, since a handler may register another layer.
+        for (int i = 0; i < m_SceneInputHandleContainer.Count; i++)
+        {
+            (int layerMask, SceneInputHandle handle) = m_SceneInputHandleContainer.GetAt(i);
+            handle.m_InputCallListen?.Invoke(type, position, Raycaster.Cast(camera.ScreenPointToRay(position), Reach, layerMask));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Game;
+
+/// <summary>Where the tutorial steers the board, so that its first two battles go as its steps describe.</summary>
+public static class GuidedBattle
+{
+    /// <summary>The part of the first battle that shows the star-up.</summary>
+    public const int StarUpPart = 2;
+
+    private const int FirstGuide = 1;
+    private const int StarUpStep = 5;
+    private const int DragGuide = 5;
+    private const int MoveStep = 3;
+    private const int SwapStep = 5;
+
+    // The hero that the lessons are about, with one star and with two.
+    private const int PupilNpc = 103;
+    private const int GrownPupilNpc = 203;
+
+    /// <summary>Where both drags of the lesson end.</summary>
+    public static CellPlace LessonCell => new(1, 3);
+
+    private static GuideProxy Guide => GuideProxy.Instance;
+
+    /// <summary>The npc that the roulette is to stop on, or 0.</summary>
+    public static int AppointedForStarUp() => Guide.IsAt(FirstGuide, StarUpStep) ? PupilNpc : 0;
+
+    /// <summary>The cell for a drawn hero, where the tutorial has one. In the first battle it has, once in a run.</summary>
+    public static CellPlace? TakeDropCell(int mapId, int part)
+    {
+        if (Guide.IsGuideEnd())
+        {
+            return null;
+        }
+
+        ParamConfigData tuning = DataTableProxy.Instance.GetParamDataCfg(0)!;
+        List<int>? cell = (mapId, part) switch
+        {
+            (MapIds.FirstBattle, 1) when Guide.IsFirstActionGuide => tuning.level1Player,
+            (MapIds.FirstBattle, 2) when Guide.IsFirstActionGuide => tuning.level2Player,
+            (MapIds.DragLesson, 1) => tuning.level4Player,
+            _ => null,
+        };
+        Guide.IsFirstActionGuide &= mapId != MapIds.FirstBattle;
+        return cell is [int x, int y, ..] ? new CellPlace(x, y) : null;
+    }
+
+    public static bool AllowsDragging() =>
+        Guide.GuideId == DragGuide ? Guide.GuideIdx is MoveStep or SwapStep : !GuidanceManager.Instance.IsGuiding;
+
+    /// <summary>During the drag lesson, only the move that is being taught counts.</summary>
+    public static bool AllowsDrop(int mapId, int part, BattlePropertyVO? hero, BoardPlace target)
+    {
+        if (mapId != MapIds.DragLesson || Guide.IsGuideEnd())
+        {
+            return true;
+        }
+
+        bool isLessonCell = target is EmbattleCell cell && cell.Place == LessonCell;
+        return part switch
+        {
+            1 => isLessonCell && hero is { npcCfgId: PupilNpc },
+            2 => isLessonCell && hero is { npcCfgId: GrownPupilNpc, myStar: 2 },
+            _ => true,
+        };
+    }
+}

@@ -5,6 +5,10 @@ public sealed partial class GuideProxy() : Proxy(NAME)
 {
     public const string NAME = "Game.GuideProxy";
 
+    // The values of a step's sceType.
+    private const int AtSavedLevel = 1;
+    private const int PlayingSavedLevel = 2;
+
     private Dictionary<int, Dictionary<int, GuideConfigData>> guideData = [];
     private bool guideIsOpen;
 
@@ -71,6 +75,28 @@ public sealed partial class GuideProxy() : Proxy(NAME)
     public Dictionary<int, GuideConfigData>? GetGuideInfo(int guideId) => guideData.GetValueOrDefault(guideId);
 
     public GuideConfigData? GetGuideInfo(int guideId, int guideIdx) => GetGuideInfo(guideId)?.GetValueOrDefault(guideIdx);
+
+    /// <summary>The player is at the chapter, level and part that the step belongs to.</summary>
+    public bool SceTypeCondition(int guideId, int guideIdx)
+    {
+        if (GetGuideInfo(guideId, guideIdx) is not { } step)
+        {
+            return false;
+        }
+
+        ChapterProxy chapters = ChapterProxy.Instance;
+        bool isSaved = Fits(step.chapter, chapters.CacheChapterId) && Fits(step.lv, chapters.CacheChapterIdx);
+        bool isPlayed = step.chapter <= 0 || (step.chapter == chapters.CurChapterId && Fits(step.lv, chapters.CurChapterIdx));
+        bool isInPart = BattleMapProxy.Instance.battleMapRootEntity is null ? step.round <= 1 : Fits(step.round, chapters.CurPartIdx);
+        return step.sceType switch
+        {
+            AtSavedLevel => isSaved && isInPart,
+            PlayingSavedLevel => isSaved && isPlayed && isInPart,
+            _ => isInPart,
+        };
+
+        static bool Fits(int wanted, int actual) => wanted <= 0 || wanted == actual;
+    }
 
     public void SetRunningGuide(int guideId, int guideIdx, bool save)
     {

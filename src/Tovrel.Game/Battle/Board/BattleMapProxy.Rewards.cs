@@ -3,7 +3,6 @@ namespace Game;
 // What a box part pays: the prop box's gold, and the hidden welfare offered after it.
 public sealed partial class BattleMapProxy
 {
-    private const int HeroCardsBonus = 4;
     private const int FallbackRole = 1;
 
     /// <summary>The weight of each hidden welfare.</summary>
@@ -12,8 +11,8 @@ public sealed partial class BattleMapProxy
     public static bool IsBoxPart(int part) => Tables.GetProBoxNum() is > 0 and int every && part >= every && part % every == 0;
 
     /// <summary>Takes a random role of that quality out of the groups; 0 if there is none.</summary>
-    public static int GetRoleByQuality(Dictionary<RoleQualityType, List<int>> roleData, int roleQuality) =>
-        roleData.GetValueOrDefault((RoleQualityType)roleQuality) is { Count: > 0 } roles ? TakeRandom(roles) : 0;
+    public static int GetRoleByQuality(Dictionary<int, List<int>> roleData, int roleQuality) =>
+        roleData.GetValueOrDefault(roleQuality) is { Count: > 0 } roles ? TakeRandom(roles) : 0;
 
     public void OnBoxDead() => CurrencyProxy.Instance.AddGold(GetChapterIdxReward());
 
@@ -29,15 +28,13 @@ public sealed partial class BattleMapProxy
     {
         LevelBonusConfigData bonus = Tables.GetLevelBonusDataConfig(Utility.GetWeight(levelBonus))!;
         (type, count) = (bonus.rewardType, bonus.rewardNum);
-        goodId = type == HeroCardsBonus ? PickUnlockedRole(bonus.rarity) : bonus.boxId;
+        goodId = type == RewardProxy.CardOffer ? PickUnlockedRole(bonus.rarity) : bonus.boxId;
     }
 
     private static int PickUnlockedRole(RoleQualityType best)
     {
-        Dictionary<RoleQualityType, List<int>> unlocked = Tables.GetPlayerRoleCfg().Values
-            .Where(PictorialBookProxy.Instance.IsAvailable)
-            .GroupBy(role => (RoleQualityType)role.quality, role => role.id)
-            .ToDictionary(group => group.Key, group => group.ToList());
+        Dictionary<int, List<int>> unlocked = HeroPool.ByQuality(
+            Tables.GetPlayerRoleCfg().Values.Where(PictorialBookProxy.Instance.IsAvailable).Select(role => role.id));
         for (RoleQualityType quality = best; quality >= RoleQualityType.White; quality--)
         {
             if (GetRoleByQuality(unlocked, (int)quality) is > 0 and int role)

@@ -71,7 +71,11 @@ public sealed class RewardProxy() : Proxy(NAME)
                 Rewards.GrantGold(hideWelfareCount);
                 break;
             case BoxOffer:
-                UIManager.Instance.OpenWindow(UIConfig.OpenBoxUI, new OpenBoxWindowParam { boxId = hideWelfareGoodId });
+                UIManager.Instance.OpenWindow(UIConfig.OpenBoxUI, new OpenBoxWindowParam
+                {
+                    boxId = hideWelfareGoodId,
+                    closeBoxWindowAction = BattleMapProxy.Instance.OnMapEnterNextPart,
+                });
                 break;
         }
     }
@@ -103,6 +107,7 @@ public sealed class RewardProxy() : Proxy(NAME)
                 DataLogManager.Instance.Role_Log(RoleLogType.ResultTakenWithVideo);
                 break;
             case AdVideoType.LevelRevive:
+                BattleMapProxy.Instance.OnMapGameReset(bInitNew: false);
                 UIManager.Instance.CloseWindow(UIConfig.BattleReviveUI);
                 break;
             case AdVideoType.HideWelfareReward:
@@ -111,7 +116,7 @@ public sealed class RewardProxy() : Proxy(NAME)
                 break;
             case AdVideoType.UpStarReward or AdVideoType.UpStarTopReward:
                 SendNotification(Notice.ON_UPSTARBTNCLICKHANDLE);
-                SendNotification("BattleLogicCommand", type: "EmbattleUpStar");
+                SendNotification(BattleLogicCommand.NAME, type: BattleLogicCommand.EmbattleUpStar);
                 break;
             case AdVideoType.MainWelfareReward:
                 WelfareProxy.Instance.OnAddTickCount();

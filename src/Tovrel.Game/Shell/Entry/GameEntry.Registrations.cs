@@ -12,10 +12,12 @@ public sealed partial class GameEntry
         base.InitializeProxy();
         Register(new CurrencyProxy());
         Register(new ChapterProxy());
+        Register(new CellPathProxy());
         Register(new TaskProxy());
         Register(new LoginRewardProxy());
         Register(new HeroProxy());
         Register(new PictorialBookProxy());
+        Register(new BattleMapProxy());
         Register(new SignInProxy());
         Register(new WelfareProxy());
         Register(new TeamProxy());
@@ -32,8 +34,10 @@ public sealed partial class GameEntry
         RegisterCommand<LoadSceneCommand>();
         RegisterCommand<LoadingCommand>();
         RegisterCommand<MainCommand>();
+        RegisterCommand<BattleMapCommand>();
         RegisterCommand<RegistMediatorCommand>();
         RegisterCommand<RemoveMediatorCommand>();
+        RegisterCommand<BattleLogicCommand>();
         RegisterCommand<OpenTipsCommand>();
     }
 

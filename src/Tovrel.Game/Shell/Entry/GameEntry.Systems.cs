@@ -6,5 +6,7 @@ public sealed partial class GameEntry
     protected override void InitializeComponentSystem()
     {
         base.InitializeComponentSystem();
+        BattleMapSystem.Instance.Initialize();
+        PathFindingSystem.Instance.Initialize();
     }
 }

@@ -41,7 +41,7 @@ public sealed class LoadSceneCommand : SimpleCommand
                 SendNotification(MainCommand.NAME);
                 break;
             case "Scene_01" or "Scene_02" or "Scene_03" or "Scene_04" or "Scene_05" or "Scene_06":
-                SendNotification("BattleMapCommand", null, "EnterBattleMap");
+                SendNotification(BattleMapCommand.NAME, null, BattleMapCommand.EnterBattleMap);
                 break;
         }
     }

@@ -97,16 +97,8 @@ public sealed partial class BattleMapProxy
         (roleNpc.Position, roleNpc.Rotation) = (pos, Rotations.Euler(rotate));
         roleNpc.GetComponent<RoleAnimationComponent>()?.CompelPlayStand();
         roleNpc.GetComponent<PathFindComponent>()?.Restart();
-        if (roleNpc.GetComponent<SkillCloneEffectComponent>() is { } clonePreview)
-        {
-            (clonePreview.effectGuid, clonePreview.recentlyNpc) = (0, null);
-        }
-
-        if (roleNpc.GetComponent<SkillTeleportEffectComponent>() is { } teleportPreview)
-        {
-            (teleportPreview.effectGuid, teleportPreview.embattleCell) = (0, null);
-        }
-
+        roleNpc.GetComponent<SkillCloneEffectComponent>()?.Reset();
+        roleNpc.GetComponent<SkillTeleportEffectComponent>()?.Reset();
         roleNpc.GetComponent<SkillBloodlustComponent>()?.ResetSkillAction();
         if (RecordOf(roleNpc) is { } record)
         {

@@ -54,14 +54,6 @@ public sealed class BattleMapSystem : ComponentSystem<BattleMapSystem, BattleMap
             }
         }
 
-        foreach (ulong guid in battle.cloneEntityDic.Keys)
-        {
-            if (battle.GetPropertyToDic(guid) is { IsDeath: false } copy && copy.npcType == side)
-            {
-                return false;
-            }
-        }
-
-        return !map.IsCopyLoading(side);
+        return !battle.HasCopies(side) && !map.IsCopyLoading(side);
     }
 }

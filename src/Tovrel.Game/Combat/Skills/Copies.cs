@@ -6,6 +6,8 @@ public static class Copies
     /// <summary>How many copies a call or a division makes.</summary>
     public const int Pair = 2;
 
+    public static readonly Color Tint = Color.FromBytes(255, 128, 255);
+
     /// <summary>Asks the board for a copy, on a cell that is then kept for it or, without one, where the original stands.</summary>
     public static void Create(BattlePropertyVO original, int star, ulong releaser, EmbattleCell? cell, Action<Entity> arrived)
     {
@@ -20,11 +22,11 @@ public static class Copies
             eNpcType = original.npcType,
             isCloneMan = true,
             cloneReleaser = releaser,
-            clonePlace = (cell?.placeX ?? -1, cell?.placeY ?? -1),
+            clonePlace = cell?.Place ?? CellPlace.None,
             createHandle = copy =>
             {
                 copy.Rotation = facing;
-                copy.AddComponent<CopyTintComponent>();
+                copy.gameObject?.GetComponent<SpriteGroup>()?.Color = Tint;
                 arrived(copy);
             },
         });
@@ -56,7 +58,7 @@ public static class Copies
         {
             for (int y = 0; y < map.GetEmbattleVerticalCount(); y++)
             {
-                int steps = Math.Abs(x - home.placeX) + Math.Abs(y - home.placeY);
+                int steps = home.DistanceTo(new CellPlace(x, y));
                 if (steps < fewest && map.GetEmbattleCellNpc(x, y) is null && !SkillProxy.Instance.PlaceInCloneList(x, y))
                 {
                     (best, fewest) = (map.GetEmbattleCellFormPlace(x, y), steps);

@@ -33,7 +33,7 @@ public sealed class SkillHitSystem : ComponentSystem<SkillHitSystem, SkillWindUp
         }
 
         windUp.Destroy();
-        DataTableProxy.Instance.PlayEffectAt(owner.Position, row.releaseEffect);
+        DataTableProxy.Instance.LoadAutoRecycleEffect(owner, row.releaseEffect);
         entity.AddComponent<SkillComponent>().Set(row.id, owner, record.roleId, (int)(row.hitMultiple * record.Atk));
         AddSkillComponent(owner, entity, row);
     }

@@ -6,13 +6,13 @@ public sealed class SkillProxy() : Proxy(NAME)
     public const string NAME = "Game.SkillProxy";
 
     private readonly Dictionary<ulong, OrderedDictionary<int, SkillPropertyVO>> npcSkillDic = [];
-    private readonly Dictionary<ulong, (int X, int Y)> cloneNpcEmbattle = [];
+    private readonly Dictionary<ulong, CellPlace> cloneNpcEmbattle = [];
 
     public static SkillProxy Instance => Facade.Instance.GetProxy<SkillProxy>(NAME);
 
-    public override void OnRegister() => RemoveAllSkillData();
+    public override void OnRegister() => npcSkillDic.Clear();
 
-    public override void OnRemove() => RemoveAllSkillData();
+    public override void OnRemove() => npcSkillDic.Clear();
 
     /// <summary>A unit has each skill once.</summary>
     public void AddSkillDataToDic(ulong owner, SkillPropertyVO record)
@@ -38,16 +38,10 @@ public sealed class SkillProxy() : Proxy(NAME)
     /// <summary>Removes all of the unit's skills.</summary>
     public void RemoveRoleSKillData(ulong key) => npcSkillDic.Remove(key);
 
-    public void RemoveAllSkillData()
-    {
-        npcSkillDic.Clear();
-        cloneNpcEmbattle.Clear();
-    }
-
     /// <summary>Keeps a cell for a copy, so that the next copy looks for another.</summary>
-    public void AddPlaceXYToCloneList(ulong key, int nPlaceX, int nPlaceY) => cloneNpcEmbattle[key] = (nPlaceX, nPlaceY);
+    public void AddPlaceXYToCloneList(ulong key, int nPlaceX, int nPlaceY) => cloneNpcEmbattle[key] = new(nPlaceX, nPlaceY);
 
-    public bool PlaceInCloneList(int x, int y) => cloneNpcEmbattle.ContainsValue((x, y));
+    public bool PlaceInCloneList(int x, int y) => cloneNpcEmbattle.ContainsValue(new CellPlace(x, y));
 
     public void CloneEmbattleCellReset(ulong key)
     {

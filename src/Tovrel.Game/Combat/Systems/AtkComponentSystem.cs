@@ -28,9 +28,9 @@ public sealed class AtkComponentSystem : ComponentSystem<AtkComponentSystem, Atk
             atk.CanAtkWithBathXAxis = MathF.Abs(here.Z - there.Z) < atk.atkRangeVertical / 2f;
         }
 
-        CellPathProxy squares = CellPathProxy.Instance;
-        atk.CanAtk = Areas.PointInRectangleCheck(
-            squares.GetPathFindingPoint(here), squares.GetPathFindingPoint(there), atk.atkRangeHorizontal, atk.atkRangeVertical);
+        PathPoint own = CellPathProxy.Instance.GetPathFindingPoint(here);
+        PathPoint other = CellPathProxy.Instance.GetPathFindingPoint(there);
+        atk.CanAtk = 2 * Math.Abs(own.X - other.X) < atk.atkRangeHorizontal && 2 * Math.Abs(own.Z - other.Z) < atk.atkRangeVertical;
         if (!atk.CanAtk)
         {
             return;

@@ -4,14 +4,9 @@ namespace Game;
 public sealed partial class BattleProxy
 {
     /// <summary>The copies that were called or divided off. Their side fights on while one of them lives.</summary>
-    private readonly Dictionary<ulong, EntityRef> cloneEntityDic = [];
+    private readonly HashSet<ulong> cloneEntityDic = [];
 
-    private readonly Dictionary<ulong, NpcType> loadingCopies = [];
-
-    /// <summary>A copy has been asked for, and will have its record when its model has loaded.</summary>
-    public void ExpectCopy(Entity entity, NpcType side) => loadingCopies[entity.GUID] = side;
-
-    public void AddCloneNpcToDic(Entity entity) => cloneEntityDic[entity.GUID] = entity;
+    public void AddCloneNpcToDic(Entity entity) => cloneEntityDic.Add(entity.GUID);
 
     public void RemoveCloneNpcToDic(ulong guid)
     {
@@ -21,10 +16,10 @@ public sealed partial class BattleProxy
         }
     }
 
-    /// <summary>Whether copies, alive or on their way, keep the side in the fight.</summary>
+    /// <summary>Whether living copies keep the side in the fight.</summary>
     public bool HasCopies(NpcType side)
     {
-        foreach (ulong guid in cloneEntityDic.Keys)
+        foreach (ulong guid in cloneEntityDic)
         {
             if (GetPropertyToDic(guid) is { IsDeath: false } copy && copy.npcType == side)
             {
@@ -32,7 +27,7 @@ public sealed partial class BattleProxy
             }
         }
 
-        return loadingCopies.ContainsValue(side);
+        return false;
     }
 
     /// <summary>A copy leaves no body.</summary>
@@ -41,28 +36,22 @@ public sealed partial class BattleProxy
         if (GetPropertyToDic(guid) is { } copy)
         {
             SkillProxy.Instance.GetSpecialSkill(copy.cloneReleaser)?.cloneEntity = 0;
-            RemoveCopy(guid);
+            RemovePropertyFromDic(guid);
+            BattleMapProxy.Instance.RemoveNpc(copy.Entity);
+            SkillProxy.Instance.CloneEmbattleCellReset(guid);
+            SkillProxy.Instance.RemoveRoleSKillData(guid);
+            RemoveCloneNpcToDic(guid);
         }
     }
 
-    /// <summary>Takes every copy off the board, with those that have not arrived yet.</summary>
+    /// <summary>Takes every copy off the board.</summary>
     public void ClearCloneNpc()
     {
-        foreach (ulong guid in (ulong[])[.. cloneEntityDic.Keys, .. loadingCopies.Keys])
+        foreach (ulong guid in cloneEntityDic.ToArray())
         {
-            RemoveCopy(guid);
+            OnCloneManDeath(guid);
         }
 
         SkillProxy.Instance.ClearData();
-    }
-
-    private void RemoveCopy(ulong guid)
-    {
-        RemovePropertyFromDic(guid);
-        BattleMapProxy.Instance.RemoveNpc(EntityManager.Instance.Find(guid));
-        SkillProxy.Instance.CloneEmbattleCellReset(guid);
-        SkillProxy.Instance.RemoveRoleSKillData(guid);
-        cloneEntityDic.Remove(guid);
-        loadingCopies.Remove(guid);
     }
 }

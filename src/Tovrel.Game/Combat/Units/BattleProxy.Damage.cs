@@ -83,8 +83,7 @@ public sealed partial class BattleProxy
 
         if (record.IsDeath)
         {
-            // By its place, since a copy is gone before the effect has loaded.
-            Tables.PlayEffectAt(unit.Position, Tables.GetNpcDataCfg(record.npcCfgId)?.deadEffectId ?? 0);
+            Tables.LeaveEffect(unit, Tables.GetNpcDataCfg(record.npcCfgId)?.deadEffectId ?? 0);
             CallNpcDeath(unit, record);
         }
         else if (record.monsterType == MonsterType.Box)

@@ -13,12 +13,7 @@ public sealed partial class BattleProxy
             SetEntityEnable(entity, BodySeconds);
         }
 
-        // A unit that divides comes here twice, and by the second time another may stand on its square.
-        if (entity.GetComponent<PathFindComponent>() is { } path)
-        {
-            path.Release();
-        }
-
+        entity.GetComponent<PathFindComponent>()?.Restart();
         if (record.myStar > 1)
         {
             entity.GetComponent<SkillDivideComponent>()?.SetRefuseDeath();

@@ -23,11 +23,7 @@ public sealed partial class BattleProxy() : Proxy(NAME)
 
     public override void OnRemove() => battlePropertys.Clear();
 
-    public void AddPropertyToDic(BattlePropertyVO record)
-    {
-        battlePropertys[record.uid] = record;
-        loadingCopies.Remove(record.uid);
-    }
+    public void AddPropertyToDic(BattlePropertyVO record) => battlePropertys[record.uid] = record;
 
     public BattlePropertyVO? GetPropertyToDic(ulong key) =>
         battlePropertys.TryGetValue(key, out BattlePropertyVO? record) ? record : null;
@@ -57,7 +53,6 @@ public sealed partial class BattleProxy() : Proxy(NAME)
                 unit.GetComponent<BuffComponent>()?.Clear();
                 unit.GetComponent<TargetComponent>()?.target = null;
                 unit.GetComponent<EnemyFindingComponent>()?.ChooseAtOnce();
-                unit.GetComponent<SkillDivideComponent>()?.Cancel();
             }
         }
     }
@@ -68,7 +63,6 @@ public sealed partial class BattleProxy() : Proxy(NAME)
         Fight.End();
         battlePropertys.Clear();
         cloneEntityDic.Clear();
-        loadingCopies.Clear();
-        SkillProxy.Instance.RemoveAllSkillData();
+        SkillProxy.Instance.ClearData();
     }
 }

@@ -22,7 +22,7 @@ public sealed class DamageableCommand : SimpleCommand
     private void Strike(Entity unit, BattlePropertyVO victim, DamageableParam hit)
     {
         DataTableProxy tables = DataTableProxy.Instance;
-        tables.PlayEffectAt(unit.Position, tables.GetSkillCfg(hit.skillId)?.hitEffect ?? 0);
+        tables.LoadAutoRecycleEffect(unit, tables.GetSkillCfg(hit.skillId)?.hitEffect ?? 0);
         bool eliminates = hit.owner.Entity?.GetComponent<SkillEliminateComponent>()?.Eliminates(victim) == true;
         if (hit.owner.Entity is not null)
         {

@@ -7,6 +7,12 @@ public sealed partial class DataTableProxy
 
     public BulletCfgData? GetBulletCfg(int id) => bulletDataCfg.GetValueOrDefault(id);
 
+    /// <summary>The shared row, which must be there.</summary>
+    public BuffCfg GetBuffCfg(int id) => BuffRow(id);
+
+    /// <inheritdoc cref="GetBuffCfg"/>
+    public BuffTypeCfg GetBuffTypeCfg(int id) => BuffTypeRow(id);
+
     public string GetSkillIcon(int skillId) => SkillRow(skillId).strSkillIcon;
 
     public int GetSkillHorizontalCount(int skillId) => SkillRow(skillId).horizontalCount;

@@ -8,6 +8,9 @@ public sealed partial class DataTableProxy
 
     public SoundConfigData? GetSoundDataConfig(int id) => soundDataCfg.GetValueOrDefault(id);
 
+    /// <summary>The shared row, or null.</summary>
+    public EffectCfg? GetEffectCfg(int id) => Shared<EffectCfg>(TableNames.Effect).GetValueOrDefault(id);
+
     public string GetEffectPath(int effectId) => EffectRow(effectId).strResName;
 
     /// <summary>Lifts a height from a unit's feet to its middle (1) or over its head (2).</summary>

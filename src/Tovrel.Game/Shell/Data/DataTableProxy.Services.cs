@@ -14,18 +14,33 @@ public sealed partial class DataTableProxy
 
     public void CommonBtnClickSoundSFX(object? userdata = null) => PlayAudio(SoundIds.Click, AudioChannels.Effects, userdata);
 
-    /// <summary>Shows an effect where the entity stands once it has loaded, for as long as its row says.</summary>
+    /// <summary>Shows an effect where the entity stands once it has loaded, for as long as its row says. Effect 0 is none.</summary>
     public void LoadAutoRecycleEffect(Entity entity, int effectId)
     {
-        EffectCfg effect = EffectRow(effectId);
+        EntityRef holder = entity;
+        LoadEffect(effectId, () => holder.Entity is { } still ? (still.Position, still.Rotation) : null);
+    }
 
-        // Entities are pooled: by the time the effect has loaded, this one may be alive again as something else.
-        ulong guid = entity.GUID;
+    /// <summary>Shows an effect where the entity stands now, even if it has moved or gone by the time that has loaded.</summary>
+    public void LeaveEffect(Entity entity, int effectId)
+    {
+        (Vector3, Quaternion) pose = (entity.Position, entity.Rotation);
+        LoadEffect(effectId, () => pose);
+    }
+
+    private void LoadEffect(int effectId, Func<(Vector3, Quaternion)?> findPose)
+    {
+        if (effectId == 0)
+        {
+            return;
+        }
+
+        EffectCfg effect = EffectRow(effectId);
         AutoReleaseManager.Instance.LoadGameObjectAsync(effect.strResName, (instance, _) =>
         {
-            if (instance is not null && entity.IsAlive && entity.GUID == guid)
+            if (instance is not null && findPose() is var (position, rotation))
             {
-                Show(instance, effect, entity);
+                Show(instance, effect, position, rotation);
             }
             else
             {
@@ -34,11 +49,11 @@ public sealed partial class DataTableProxy
         });
     }
 
-    private void Show(GameObject instance, EffectCfg effect, Entity entity)
+    private void Show(GameObject instance, EffectCfg effect, Vector3 position, Quaternion rotation)
     {
-        Vector3 lifted = entity.Position with { Y = GetEffetYPos(effect.offset, entity.Position.Y) };
+        Vector3 lifted = position with { Y = GetEffetYPos(effect.offset, position.Y) };
         instance.Transform.Position = lifted + new Vector3(effect.offsetX, effect.offsetY, effect.offsetZ);
-        instance.Transform.Rotation = entity.Rotation;
+        instance.Transform.Rotation = rotation;
         instance.Transform.LocalScale = new Vector3(effect.scale / 1000);
         instance.SetActive(true);
         TimerManager.Instance.AddOneShotTask(effect.duration / 1000, instance.Recycle);

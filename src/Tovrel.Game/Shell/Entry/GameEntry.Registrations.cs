@@ -12,7 +12,9 @@ public sealed partial class GameEntry
         base.InitializeProxy();
         Register(new CurrencyProxy());
         Register(new ChapterProxy());
+        Register(new BattleProxy());
         Register(new CellPathProxy());
+        Register(new SkillProxy());
         Register(new TaskProxy());
         Register(new LoginRewardProxy());
         Register(new HeroProxy());
@@ -38,6 +40,8 @@ public sealed partial class GameEntry
         RegisterCommand<RegistMediatorCommand>();
         RegisterCommand<RemoveMediatorCommand>();
         RegisterCommand<BattleLogicCommand>();
+        RegisterCommand<DamageableCommand>();
+        RegisterCommand<CreateBulletCommand>();
         RegisterCommand<OpenTipsCommand>();
     }
 

@@ -142,11 +142,7 @@ public sealed partial class BattleMapComponent
             {
                 owner = unit.GUID,
                 skillId = skillId,
-                rangeHorizontal = skill.horizontalCount,
-                rnageVertical = skill.verticalCount,
-                curAttackNum = FirstSkillAttack,
                 attackInterval = skill.skillInterval,
-                timerIndex = 1,
                 nextSkillNum = FirstSkillAttack,
             });
             PassiveSkill(unit, skill, record);
@@ -154,7 +150,6 @@ public sealed partial class BattleMapComponent
         }
 
         AtkComponent attack = unit.GetOrAddComponent<AtkComponent>();
-        attack.atkRange = 1;
         attack.atkRangeHorizontal = 2 * Tables.GetSkillHorizontalCount(record.skillList[0]) + 1;
         attack.atkRangeVertical = 2 * Tables.GetSkillVerticalCount(record.skillList[0]) + 1;
     }
@@ -188,8 +183,7 @@ public sealed partial class BattleMapComponent
                 npc.GetOrAddComponent<SkillDivideComponent>(skillCfg.id);
                 break;
             case NpcSkillType.Eliminate:
-                SkillEliminateComponent eliminate = npc.GetOrAddComponent<SkillEliminateComponent>();
-                (eliminate.skillId, eliminate.eliminateHpRatio) = (skillCfg.id, skillCfg.strParam0);
+                npc.GetOrAddComponent<SkillEliminateComponent>(skillCfg.id);
                 break;
         }
     }

@@ -36,7 +36,7 @@ public sealed class SkillBarrageSystem : ComponentSystem<SkillBarrageSystem, Ski
             }
         }
 
-        DataTableProxy.Instance.PlayEffectAt(owner.Position, row.releaseEffect);
+        DataTableProxy.Instance.LoadAutoRecycleEffect(owner, row.releaseEffect);
         if (owner.GetComponent<TargetComponent>()?.target is { } target)
         {
             skill.Shoot(target.GUID, row.strParam1);

@@ -15,7 +15,7 @@ public sealed class SkillInfernoSystem : ComponentSystem<SkillInfernoSystem, Ski
             {
                 skill.Shoot(enemy.GUID, FireballSpeed);
                 SendNotification(Notice.BATTLE_ADDBUFF, (owner.GUID, enemy.GUID));
-                DataTableProxy.Instance.PlayEffectAt(enemy.Entity!.Position, skill.Row.hitEffect);
+                DataTableProxy.Instance.LoadAutoRecycleEffect(enemy.Entity!, skill.Row.hitEffect);
             }
         }
 

@@ -27,14 +27,11 @@ public sealed class SkillDivideComponent : UnitSkillComponent
         }
     }
 
-    /// <summary>Drops a division that its fight left unfinished.</summary>
-    public void Cancel() => Holder?.refuseDeath = false;
-
     public void OnSkillAction(BattlePropertyVO holder)
     {
         NpcReleaseSkillParam.Announce(holder.uid, skillId);
         DataTableProxy tables = DataTableProxy.Instance;
-        tables.PlayEffectAt(Entity.Position, tables.GetSkillCfg(SkillIds.DivisionEffect)?.releaseEffect ?? 0);
+        tables.LoadAutoRecycleEffect(Entity, tables.GetSkillCfg(SkillIds.DivisionEffect)?.releaseEffect ?? 0);
         for (int i = 0; i < Copies.Pair; i++)
         {
             Copies.Create(holder, holder.myStar - 1, holder.uid, cell: null, copy => Copies.Enlist(copy, holder, Vector3.One));

@@ -12,7 +12,7 @@ public sealed class SkillEliminateComponent : UnitSkillComponent
     {
         if (Eliminates(victim) && victim.Entity is { } unit)
         {
-            DataTableProxy.Instance.PlayEffectAt(unit.Position, Row.hitEffect);
+            DataTableProxy.Instance.LoadAutoRecycleEffect(unit, Row.hitEffect);
             NpcReleaseSkillParam.Announce(victim.uid, skillId);
         }
     }

@@ -17,7 +17,7 @@ public sealed class SkillSplashComponent : UnitSkillComponent
             battle.HitDamage(enemy.GUID, Row.hitMultiple * holder.Atk);
         }
 
-        DataTableProxy.Instance.PlayEffectAt(victim.Position, Row.hitEffect);
+        DataTableProxy.Instance.LoadAutoRecycleEffect(victim, Row.hitEffect);
         NpcReleaseSkillParam.Announce(holder.uid, skillId);
     }
 }

@@ -18,7 +18,7 @@ public abstract class UnitSkillComponent : BaseComponent
     /// <summary>Plays the skill's effect on the holder, and shows its icon over a unit.</summary>
     protected void Show(ulong iconOver)
     {
-        DataTableProxy.Instance.PlayEffectAt(Entity.Position, Row.releaseEffect);
+        DataTableProxy.Instance.LoadAutoRecycleEffect(Entity, Row.releaseEffect);
         NpcReleaseSkillParam.Announce(iconOver, skillId);
     }
 }

@@ -5,8 +5,7 @@ public sealed class SkillCloneEffectComponent : AllyPreviewComponent
 {
     protected override int EffectId => EffectIds.Marker;
 
-    /// <summary>Wide enough to show all round the ally's feet.</summary>
-    protected override float ScaleFactor => 1.3f;
+    protected override float ScaleFactor => 1;
 
     protected override object Binding(ulong allyGuid) => new CloneMediatorParam(effectGuid, allyGuid);
 }

@@ -15,15 +15,15 @@ public sealed class SkillTeleportEffectComponent : PreviewComponent
 
     protected override bool Aim(Entity indicator)
     {
-        (int x, int y) = Map.m_PickUpInfo is { } held && held.roleNpc == Entity ? (held.curPlaceX, held.curPlaceY)
-            : Map.GetCellOfTheEntity(Entity) is { } home ? (home.placeX, home.placeY)
-            : (-1, -1);
-        if (x < 0 || y < 0)
+        CellPlace home = Map.m_PickUpInfo is var held && held.roleNpc == Entity
+            ? new CellPlace(held.curPlaceX, held.curPlaceY)
+            : Map.GetCellOfTheEntity(Entity) ?? CellPlace.None;
+        if (home == CellPlace.None)
         {
             return false;
         }
 
-        EmbattleCell landing = SkillTeleportSystem.LandingFrom(x, y);
+        EmbattleCell landing = SkillTeleportSystem.LandingFrom(home);
         if (landing != embattleCell)
         {
             string notice = embattleCell is null ? Notice.RIGISTER_TELEPORTEFF : Notice.MODIFICATION_TELEPORTEFF;

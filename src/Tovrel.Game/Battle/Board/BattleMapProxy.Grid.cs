@@ -140,7 +140,7 @@ public sealed partial class BattleMapProxy
     private void MeasureBoard()
     {
         m_PlayerEmbattleId = Tables.GetMapPlayerEmbattleId(m_CfgId);
-        BattleConfigData grid = Tables.GetVO<BattleConfigData>(TableNames.Embattle, m_PlayerEmbattleId)!;
+        BattleConfigData grid = Tables.Row<BattleConfigData>(TableNames.Embattle, m_PlayerEmbattleId);
         (m_PlayerEmbattleHorizontalCount, m_PlayerEmbattleHorizontalDistance) = (grid.horizontalCount, grid.horizontalDistance);
         (m_PlayerEmbattleVerticalCount, m_PlayerEmbattleVerticalDistance) = (grid.verticalCount, grid.verticalDistance);
 

@@ -96,6 +96,8 @@ public sealed class RewardWindow : UIWindow
 
     private void OnCloseBtnClick()
     {
+        // After a hidden welfare the battle is waiting for this; anywhere else it does nothing.
+        BattleMapProxy.Instance.OnMapEnterNextPart();
         PictorialBookProxy book = PictorialBookProxy.Instance;
         bool gilds = rewardInfo is [Card, var roleId, var star, ..] && book.IsUnlockGoldMonster(roleId, star);
         CloseSelf();

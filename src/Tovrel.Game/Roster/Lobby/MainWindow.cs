@@ -76,7 +76,7 @@ public sealed class MainWindow : UIWindow
     private void OnStartBtnClick()
     {
         DataTableProxy.Instance.CommonBtnClickSoundSFX();
-        SendNotification("BattleLogicCommand", (Chapters.CurChapterId, Chapters.CurChapterIdx), "EnterBattleMap");
+        SendNotification(BattleLogicCommand.NAME, (Chapters.CurChapterId, Chapters.CurChapterIdx), BattleLogicCommand.EnterBattleMap);
     }
 
     private void InitUIPanel()

@@ -70,6 +70,10 @@ public sealed partial class DataTableProxy : Proxy
         where T : class =>
         Shared<T>(tableName).ContainsKey(id) ? Shared<JsonElement>(tableName)[id].Deserialize<T>(Json.Options) : null;
 
+    /// <summary>The row itself, which has to exist. Whoever changes it changes it for everybody.</summary>
+    public T Row<T>(string tableName, int id) =>
+        Shared<T>(tableName).TryGetValue(id, out T? row) ? row : throw NoRow(tableName, id);
+
     private static KeyNotFoundException NoRow(string tableName, int id) => new($"The table \"{tableName}\" has no row {id}.");
 
     [return: NotNullIfNotNull(nameof(list))]
@@ -81,9 +85,6 @@ public sealed partial class DataTableProxy : Proxy
 
     private static Dictionary<int, Dictionary<int, List<int>>>? Copy(Dictionary<int, Dictionary<int, List<int>>>? map) =>
         map?.ToDictionary(entry => entry.Key, entry => Copy(entry.Value));
-
-    private T Row<T>(string tableName, int id) =>
-        Shared<T>(tableName).TryGetValue(id, out T? row) ? row : throw NoRow(tableName, id);
 
     /// <summary>The table as it was first parsed. A failure is not kept, so that every call reports it.</summary>
     private Dictionary<int, T> Shared<T>(string tableName)

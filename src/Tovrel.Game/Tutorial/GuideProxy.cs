@@ -87,7 +87,8 @@ public sealed partial class GuideProxy() : Proxy(NAME)
         ChapterProxy chapters = ChapterProxy.Instance;
         bool isSaved = Fits(step.chapter, chapters.CacheChapterId) && Fits(step.lv, chapters.CacheChapterIdx);
         bool isPlayed = step.chapter <= 0 || (step.chapter == chapters.CurChapterId && Fits(step.lv, chapters.CurChapterIdx));
-        bool isInPart = BattleMapProxy.Instance.battleMapRootEntity is null ? step.round <= 1 : Fits(step.round, chapters.CurPartIdx);
+        bool isInPart =
+            BattleMapProxy.Instance.battleMapRootEntity is null ? step.round <= 1 : Fits(step.round, chapters.CurPartIdx);
         return step.sceType switch
         {
             AtSavedLevel => isSaved && isInPart,

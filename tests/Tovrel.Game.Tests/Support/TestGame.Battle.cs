@@ -13,8 +13,8 @@ public sealed partial class TestGame
 
     /// <summary>A new player at the first draw of a level; see <see cref="EnterBattle"/>.</summary>
     public static TestGame InBattle(
-        Staged[]? deployed = null, Staged[]? bench = null, int[]? nextDraw = null, Staged[]? enemies = null, int level = PlainLevel,
-        TestSetup? setup = null)
+        Staged[]? deployed = null, Staged[]? bench = null, int[]? nextDraw = null, Staged[]? enemies = null,
+        int level = PlainLevel, TestSetup? setup = null)
     {
         TestGame game = InLobby(setup);
         game.EnterBattle(deployed, bench, nextDraw, enemies, level);
@@ -22,14 +22,16 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// Goes from the lobby to the first draw of a level, unlocked or not. What is given replaces that level's own starting heroes,
+    /// Goes from the lobby to the first draw of a level, unlocked or not. What is given replaces that level's starting heroes,
     /// first draw and first wave until the game quits. Units without a cell fill their side's front column from row 0.
     /// </summary>
     public void EnterBattle(
-        Staged[]? deployed = null, Staged[]? bench = null, int[]? nextDraw = null, Staged[]? enemies = null, int level = PlainLevel)
+        Staged[]? deployed = null, Staged[]? bench = null, int[]? nextDraw = null, Staged[]? enemies = null,
+        int level = PlainLevel)
     {
         Stage(level, deployed, nextDraw, enemies);
-        (int chapter, ChapterConfigData row) = Tables.GetChapterDataCfg().First(pair => pair.Value.chapterRewards.Contains(level));
+        (int chapter, ChapterConfigData row) =
+            Tables.GetChapterDataCfg().First(pair => pair.Value.chapterRewards.Contains(level));
         Send(BattleLogicCommand.NAME, (chapter, row.chapterRewards.IndexOf(level) + 1), BattleLogicCommand.EnterBattleMap);
         RunUntil(() => Map.m_SeatDistance != BattleMapProxy.Unmeasured);
         foreach ((int seat, Staged hero) in (bench ?? []).Index())
@@ -42,7 +44,8 @@ public sealed partial class TestGame
 
     /// <summary>Runs until the map is in that stage and no window is still on its way.</summary>
     public void RunUntil(MapStageType stage, double seconds = 30) => RunUntil(
-        () => Map.IsMapStageType(stage) && !UIManager.Instance.Windows.Any(window => window.IsLoading), seconds, $"the stage {stage}");
+        () => Map.IsMapStageType(stage) && !UIManager.Instance.Windows.Any(window => window.IsLoading),
+        seconds, $"the stage {stage}");
 
     /// <summary>Hands these heroes to the board in place of the draw's, without waiting for them to land.</summary>
     public void HandOver(params Staged[] heroes)

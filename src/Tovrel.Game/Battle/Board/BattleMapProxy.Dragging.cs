@@ -79,7 +79,8 @@ public sealed partial class BattleMapProxy
         }
 
         BoardPlace? target = PlaceAt(hit);
-        if (target is null or EmbattleCell { isPlayer: false } || !GuidedBattle.AllowsDrop(m_CfgId, m_BattleNodeIdx, RecordOf(held), target))
+        if (target is null or EmbattleCell { isPlayer: false }
+            || !GuidedBattle.AllowsDrop(m_CfgId, m_BattleNodeIdx, RecordOf(held), target))
         {
             EmbattlePickUpCancel();
         }

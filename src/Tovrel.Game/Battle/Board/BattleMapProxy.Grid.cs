@@ -76,7 +76,7 @@ public sealed partial class BattleMapProxy
 
     public Entity? GetEmbattleCellNpc(int x, int y) => m_EmbattleCellContainer[x, y].roleNpc;
 
-    /// <summary>The cell that a unit belongs to, wherever it has walked; null for one on the bench or in the hand, and a copy.</summary>
+    /// <summary>The cell that a unit belongs to, wherever it has walked; null on the bench, in the hand and for a copy.</summary>
     public CellPlace? GetCellOfTheEntity(Entity? entity)
     {
         foreach (EmbattleCell cell in m_EmbattleCellContainer)

@@ -26,7 +26,7 @@ public sealed partial class BattleMapProxy
         }
     }
 
-    /// <summary>Merges the hero if it is the third of its kind; otherwise puts it on that seat, or drops it on a free cell.</summary>
+    /// <summary>Merges the hero if it is the third of its kind; otherwise puts it on that seat or a free cell.</summary>
     public void PlayerRoleInsert(bool seat, int seatIdx, int roleId, int star)
     {
         m_StateType = MapStageType.PlayerRoleInsert;
@@ -66,7 +66,8 @@ public sealed partial class BattleMapProxy
         {
             if (IsPlayerRoleCanInsert(hero.RoleId, hero.Star))
             {
-                PlayerRoleInsert(seat: !CanDeployMore, m_SeatContainer.FindIndex(seat => !seat.IsOccupied), hero.RoleId, hero.Star);
+                int freeSeat = m_SeatContainer.FindIndex(seat => !seat.IsOccupied);
+                PlayerRoleInsert(seat: !CanDeployMore, freeSeat, hero.RoleId, hero.Star);
                 return;
             }
 

@@ -20,9 +20,10 @@ public sealed partial class BattleMapProxy
     ];
 
     /// <summary>A new hero of that role and star would be the third.</summary>
-    public bool IsPlayerRoleCanMerge(int roleId, int star) => PlayerRoleMergeCheck(roleId, star).Count >= m_PlayerRoleMergeNeedNum - 1;
+    public bool IsPlayerRoleCanMerge(int roleId, int star) =>
+        PlayerRoleMergeCheck(roleId, star).Count >= m_PlayerRoleMergeNeedNum - 1;
 
-    /// <summary>Raises the first candidate at the cost of the next two. A single candidate rises for nothing: a star-up.</summary>
+    /// <summary>Raises the first candidate at the cost of the next two. A single one rises for nothing: a star-up.</summary>
     /// <param name="hasNew">One of the three is a drawn hero, which never reaches the board.</param>
     /// <param name="done">Runs after this merge and any that it sets off.</param>
     /// <param name="upStarTop">Straight to the highest star.</param>

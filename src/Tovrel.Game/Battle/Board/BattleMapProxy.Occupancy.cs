@@ -11,14 +11,16 @@ public sealed partial class BattleMapProxy
         Fill(m_EmbattleCellContainer[x, y], roleId, star, unit, pos, done);
 
     /// <inheritdoc cref="EmbattleCellRoleInsert"/>
-    public void SeatCellRoleInsert(int seat, int roleId, int star, Entity? unit, Vector3 pos = default, Action<Entity>? done = null) =>
+    public void SeatCellRoleInsert(
+        int seat, int roleId, int star, Entity? unit, Vector3 pos = default, Action<Entity>? done = null) =>
         Fill(m_SeatContainer[seat], roleId, star, unit, pos, done);
 
     public void EmbattleCellRoleRemove(int x, int y, bool removeUnit) => Empty(m_EmbattleCellContainer[x, y], removeUnit);
 
     public void SeatCellRoleRemove(int seat, bool removeUnit) => Empty(m_SeatContainer[seat], removeUnit);
 
-    public void PlayerRoleNpcCreateByEmbattle(int npcCfgId, int roleId, int star, Vector3 pos, int x, int y, Action<Entity>? done) =>
+    public void PlayerRoleNpcCreateByEmbattle(
+        int npcCfgId, int roleId, int star, Vector3 pos, int x, int y, Action<Entity>? done) =>
         RequestHero(npcCfgId, roleId, star, pos, unit =>
         {
             NameUnit(unit, NpcType.PlayerNpc, npcCfgId);

@@ -39,7 +39,7 @@ public sealed partial class BattleMapProxy
         return null;
     }
 
-    /// <summary>The valid unit of a side (its own, for none) nearest to this one, boxes aside; itself if there is no other.</summary>
+    /// <summary>The nearest valid unit of a side (its own, for none), boxes aside; itself if there is no other.</summary>
     public Entity GetRecentlyNpc(Entity npc, NpcType npcType)
     {
         BattleProxy battle = BattleProxy.Instance;
@@ -110,7 +110,8 @@ public sealed partial class BattleMapProxy
         }
     }
 
-    private static BattlePropertyVO? RecordOf(Entity? unit) => unit is null ? null : BattleProxy.Instance.GetPropertyToDic(unit.GUID);
+    private static BattlePropertyVO? RecordOf(Entity? unit) =>
+        unit is null ? null : BattleProxy.Instance.GetPropertyToDic(unit.GUID);
 
     private void ResetOccupant(BoardPlace place, NpcType side)
     {

@@ -11,7 +11,8 @@ public sealed partial class BattleMapProxy
     public static int CompareDepthFirst(CellPlace pLeft, CellPlace pRight) => (pLeft.X, pLeft.Y).CompareTo((pRight.X, pRight.Y));
 
     /// <summary>Shooters last.</summary>
-    public static int CompareDepthSecond(int nLeft, int nRight) => (IsShooter(nLeft), nLeft).CompareTo((IsShooter(nRight), nRight));
+    public static int CompareDepthSecond(int nLeft, int nRight) =>
+        (IsShooter(nLeft), nLeft).CompareTo((IsShooter(nRight), nRight));
 
     /// <summary>The wave of the current part: laid out by hand, an opening one, the boss or a random one.</summary>
     public List<WaveRow> EnemyEmbattleRandomCalculate()
@@ -45,10 +46,11 @@ public sealed partial class BattleMapProxy
         return places;
     }
 
-    /// <summary>Spawns a wave, and in the first part the starting heroes; the callback runs when all stand on their cells.</summary>
+    /// <summary>Spawns a wave, and in the first part the starting heroes; the callback runs when all are there.</summary>
     public void EnemyRoleLoad(List<WaveRow> pEnemyRoleQueue, Action fCallBack)
     {
-        var counter = new CommAsyncCounter(pEnemyRoleQueue.Count, m_BattleNodeIdx == 1 ? () => StartNpcLoad(fCallBack) : fCallBack);
+        var counter = new CommAsyncCounter(
+            pEnemyRoleQueue.Count, m_BattleNodeIdx == 1 ? () => StartNpcLoad(fCallBack) : fCallBack);
         pEnemyRoleQueue.ForEach(row => CreateMonsterNpc(row, counter));
     }
 
@@ -59,7 +61,8 @@ public sealed partial class BattleMapProxy
         for (int key = 1; key <= heroes.Count; key++)
         {
             List<int> hero = heroes[key];
-            EmbattleCellRoleInsert(x: hero[2], y: hero[3], roleId: hero[0], star: hero[1], unit: null, done: _ => counter.Increase());
+            EmbattleCellRoleInsert(
+                x: hero[2], y: hero[3], roleId: hero[0], star: hero[1], unit: null, done: _ => counter.Increase());
         }
     }
 
@@ -117,7 +120,8 @@ public sealed partial class BattleMapProxy
     private List<WaveRow> OpeningWave(int part)
     {
         List<int> opening = Tables.GetMapFirst3Round(m_CfgId);
-        return EnemyEmbattleRandomPlace(opening[2 + part]).ConvertAll(place => new WaveRow(opening[0], opening[1], opening[2], place));
+        return EnemyEmbattleRandomPlace(opening[2 + part])
+            .ConvertAll(place => new WaveRow(opening[0], opening[1], opening[2], place));
     }
 
     /// <summary>Places run front to back and shooters come last, so they stand behind the others.</summary>

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The stages of a battle map. Those that end in "Update", and the fight, last; the others pass at once or wait.</summary>
+/// <summary>The stages of a battle map. The fight, and those that end in "Update", have work in every frame.</summary>
 public enum MapStageType
 {
     NONE = 0,

@@ -37,7 +37,7 @@ public sealed class MergeDisplay
         Over,
     }
 
-    /// <summary>Shows an effect on the hero until the end. It follows rather than hangs on the unit, which is replaced midway.</summary>
+    /// <summary>Shows an effect until the end. It follows the unit rather than hangs on it, as that is replaced midway.</summary>
     public void AddEffect(int effectId) =>
         AutoReleaseManager.Instance.LoadGameObjectAsync(DataTableProxy.Instance.GetEffectPath(effectId), stage, (effect, _) =>
         {

@@ -107,7 +107,8 @@ public sealed class BattleLogicCommand : SimpleCommand
         }
         else
         {
-            Windows.OpenWindow(UIConfig.BattleResultUI, new BattltResultParam(isSuccess: false, isNewCard: false, leave => leave()));
+            Windows.OpenWindow(
+                UIConfig.BattleResultUI, new BattltResultParam(isSuccess: false, isNewCard: false, leave => leave()));
             DataLogManager.Instance.Level_Log(LevelLogType.Lost, levelId);
         }
     }
@@ -131,7 +132,8 @@ public sealed class BattleLogicCommand : SimpleCommand
             return BattleMapProxy.NoStarUp;
         }
 
-        return Utility.GetRandomNumInt(upStarMinNum, upStarMaxNum) <= upStarTopNum ? BattleMapProxy.TopStarUp : BattleMapProxy.OneStarUp;
+        bool isTop = Utility.GetRandomNumInt(upStarMinNum, upStarMaxNum) <= upStarTopNum;
+        return isTop ? BattleMapProxy.TopStarUp : BattleMapProxy.OneStarUp;
     }
 
     private static void ShowVictory(int levelId, bool isFirstClear)
@@ -161,7 +163,8 @@ public sealed class BattleLogicCommand : SimpleCommand
         });
         if (isLast)
         {
-            Map.Delay(delayShowResultUI, () => PictorialBookProxy.Instance.OnUnlockAnimal(levelId, () => ShowVictory(levelId, isFurthest)));
+            Map.Delay(delayShowResultUI,
+                () => PictorialBookProxy.Instance.OnUnlockAnimal(levelId, () => ShowVictory(levelId, isFurthest)));
         }
         else
         {

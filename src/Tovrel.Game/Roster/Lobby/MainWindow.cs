@@ -76,7 +76,8 @@ public sealed class MainWindow : UIWindow
     private void OnStartBtnClick()
     {
         DataTableProxy.Instance.CommonBtnClickSoundSFX();
-        SendNotification(BattleLogicCommand.NAME, (Chapters.CurChapterId, Chapters.CurChapterIdx), BattleLogicCommand.EnterBattleMap);
+        SendNotification(
+            BattleLogicCommand.NAME, (Chapters.CurChapterId, Chapters.CurChapterIdx), BattleLogicCommand.EnterBattleMap);
     }
 
     private void InitUIPanel()

@@ -70,7 +70,8 @@ public sealed partial class BattleMapComponent : BaseComponent
         }
 
         instance.Name = FormattableString.Invariant($"{{{seat.idx}}}");
-        instance.Transform.LocalPosition = new Vector3(0, SeatHeight, Map.m_SeatDistance * ((Map.m_SeatCount - 1) / 2f - seat.idx));
+        instance.Transform.LocalPosition =
+            new Vector3(0, SeatHeight, Map.m_SeatDistance * ((Map.m_SeatCount - 1) / 2f - seat.idx));
         seat.Bind(instance, facesEnemy: true);
     }
 

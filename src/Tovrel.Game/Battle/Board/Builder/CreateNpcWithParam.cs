@@ -15,7 +15,7 @@ public readonly record struct CreateNpcWithParam
 
     public NpcType eNpcType { get; init; }
 
-    /// <summary>Runs once the unit is complete, before <see cref="Notice.ON_NPC_CREATE"/>; never if it is removed before.</summary>
+    /// <summary>Runs when it is complete, before <see cref="Notice.ON_NPC_CREATE"/>; not if it is removed first.</summary>
     public Action<Entity>? createHandle { get; init; }
 
     /// <summary>It is a summoned copy, which fights at once and lasts one fight.</summary>

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Who holds which square of the field. Units walk in straight lines, but each fights from a square of its own.</summary>
+/// <summary>Who holds which square of the field. Units walk in straight lines, but each fights from its own square.</summary>
 public sealed class CellPathProxy() : Proxy(NAME)
 {
     public const string NAME = "Game.CellPathProxy";
@@ -9,7 +9,8 @@ public sealed class CellPathProxy() : Proxy(NAME)
     private const int Rings = 2;
 
     /// <summary>The neighbours of a square, anticlockwise.</summary>
-    private static readonly (int X, int Z)[] m_PointContainer = [(1, 1), (0, 1), (-1, 1), (-1, 0), (-1, -1), (0, -1), (1, -1), (1, 0)];
+    private static readonly (int X, int Z)[] m_PointContainer =
+        [(1, 1), (0, 1), (-1, 1), (-1, 0), (-1, -1), (0, -1), (1, -1), (1, 0)];
 
     /// <summary>A search fans out from the neighbour that faces the searcher.</summary>
     private static readonly int[] Turns = [0, -1, 1, -2, 2, -3, 3, -4];
@@ -72,7 +73,8 @@ public sealed class CellPathProxy() : Proxy(NAME)
 
     public bool IsLockPathFindingPos(Vector3 position) => IsLockPathFindingPoint(GetPathFindingPoint(position));
 
-    public bool IsOtherLockPathFindingPos(ulong id, Vector3 position) => IsOtherLockPathFindingPoint(id, GetPathFindingPoint(position));
+    public bool IsOtherLockPathFindingPos(ulong id, Vector3 position) =>
+        IsOtherLockPathFindingPoint(id, GetPathFindingPoint(position));
 
     public void LockPathFindingPos(ulong id, Vector3 position) => LockPathFindingPoint(id, GetPathFindingPoint(position));
 

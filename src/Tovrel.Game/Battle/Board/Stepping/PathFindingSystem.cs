@@ -7,7 +7,8 @@ public sealed class PathFindingSystem : ComponentSystem<PathFindingSystem, PathF
 
     private static CellPathProxy Squares => CellPathProxy.Instance;
 
-    protected override void OnUpdate(int index, Entity unit, PathFindComponent path, MovementComponent movement, AtkComponent attack)
+    protected override void OnUpdate(
+        int index, Entity unit, PathFindComponent path, MovementComponent movement, AtkComponent attack)
     {
         RoleAnimationComponent? animation = unit.GetComponent<RoleAnimationComponent>();
         movement.moveDirection = Vector3.Zero;
@@ -17,7 +18,8 @@ public sealed class PathFindingSystem : ComponentSystem<PathFindingSystem, PathF
             return;
         }
 
-        if (animation is not null && (animation.IsAnimPlaying(EntityAnimatEnum.Attack) || animation.IsAnimPlaying(EntityAnimatEnum.Skill)))
+        if (animation is not null
+            && (animation.IsAnimPlaying(EntityAnimatEnum.Attack) || animation.IsAnimPlaying(EntityAnimatEnum.Skill)))
         {
             return;
         }
@@ -36,7 +38,9 @@ public sealed class PathFindingSystem : ComponentSystem<PathFindingSystem, PathF
         }
         else if (path.IsReach && !attack.CanAtk)
         {
-            Approach(unit, path, target.Position, keepsColumn: record.behaviourType == BehaviourType.Fear && !attack.CanAtkWithBathXAxis);
+            // A shooter first gets level with its target, without walking towards it.
+            bool keepsColumn = record.behaviourType == BehaviourType.Fear && !attack.CanAtkWithBathXAxis;
+            Approach(unit, path, keepsColumn ? target.Position with { X = unit.Position.X } : target.Position);
         }
         else if (!path.IsReach && attack.CanAtk)
         {
@@ -80,10 +84,9 @@ public sealed class PathFindingSystem : ComponentSystem<PathFindingSystem, PathF
         path.TargetPos = unit.Position;
     }
 
-    /// <param name="keepsColumn">A shooter first gets level with its target, without walking towards it.</param>
-    private static void Approach(Entity unit, PathFindComponent path, Vector3 goal, bool keepsColumn)
+    private static void Approach(Entity unit, PathFindComponent path, Vector3 goal)
     {
-        Vector3 found = Squares.GetNearPathFindingPos(unit.GUID, keepsColumn ? goal with { X = unit.Position.X } : goal, unit.Position);
+        Vector3 found = Squares.GetNearPathFindingPos(unit.GUID, goal, unit.Position);
         if (found != Vector3.Zero)
         {
             path.Take(Squares.GetPathFindingPoint(found));

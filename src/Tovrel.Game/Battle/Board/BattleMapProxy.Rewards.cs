@@ -33,8 +33,7 @@ public sealed partial class BattleMapProxy
 
     private static int PickUnlockedRole(RoleQualityType best)
     {
-        Dictionary<int, List<int>> unlocked = HeroPool.ByQuality(
-            Tables.GetPlayerRoleCfg().Values.Where(PictorialBookProxy.Instance.IsAvailable).Select(role => role.id));
+        Dictionary<int, List<int>> unlocked = PictorialBookProxy.Instance.GetAvailableByQuality();
         for (RoleQualityType quality = best; quality >= RoleQualityType.White; quality--)
         {
             if (GetRoleByQuality(unlocked, (int)quality) is > 0 and int role)

@@ -39,8 +39,8 @@ public sealed partial class GameEntry
         RegisterCommand<BattleMapCommand>();
         RegisterCommand<RegistMediatorCommand>();
         RegisterCommand<RemoveMediatorCommand>();
-        RegisterCommand<BattleLogicCommand>();
         RegisterCommand<DamageableCommand>();
+        RegisterCommand<BattleLogicCommand>();
         RegisterCommand<CreateBulletCommand>();
         RegisterCommand<OpenTipsCommand>();
     }

@@ -81,7 +81,7 @@ public sealed partial class BattleMapProxy
     {
         List<EmbattleCell> free = [.. Cells.Where(cell => cell.isPlayer && !cell.IsOccupied)];
         CellPlace? guided = GuidedBattle.TakeDropCell(m_CfgId, m_BattleNodeIdx);
-        return free.Find(cell => cell.Place == guided) ?? TakeRandom(free);
+        return free.Find(cell => cell.Place == guided) ?? Utility.Pick(free);
     }
 
     private void AbandonInserts()

@@ -20,7 +20,8 @@ public static class DesktopHost
             using IDisposable hold = DataFolder.Hold(dataFolder);
 
             Log.Written += Print;
-            window.Play(new RuntimeOptions { DataFolder = dataFolder, Settings = settings, TextMetrics = FontMetrics.Shipped }, launch);
+            var options = new RuntimeOptions { DataFolder = dataFolder, Settings = settings, TextMetrics = FontMetrics.Shipped };
+            window.Play(options, launch);
             return 0;
         }
         catch (StartupException e)

@@ -15,6 +15,7 @@ public class PictureWindow : Xna.Game
     /// <summary>Call <see cref="Displays.Require"/> first. Without a size, the window fits the screen.</summary>
     public PictureWindow((int Width, int Height)? size = null, bool verticalSync = true)
     {
+        NativeHeap.GiveBackLargeBlocks();
         (int width, int height) = size ?? Displays.FittingWindowSize();
         graphics = new Xna.GraphicsDeviceManager(this)
         {
@@ -47,8 +48,11 @@ public class PictureWindow : Xna.Game
     }
 
     /// <summary>Draws the list into the window, to be shown at the end of this frame.</summary>
-    public void Paint(DrawList list) =>
-        Renderer.Draw(list, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    public void Paint(DrawList list)
+    {
+        PresentationParameters window = GraphicsDevice.PresentationParameters;
+        Renderer.Draw(list, window.BackBufferWidth, window.BackBufferHeight);
+    }
 
     /// <summary>The list as a window of that size shows it. This window need not be running, nor be seen.</summary>
     public SKBitmap Photograph(DrawList list, int width, int height)

@@ -6,7 +6,7 @@ public sealed class HandClock : TimeProvider
     private long ticks;
     private long calendarAtStart = new DateTime(2025, 3, 10, 2, 0, 0).Ticks;
 
-    /// <summary>Eight hours east unless set, so that code which confuses local time with UTC is caught. It starts at 10:00 there.</summary>
+    /// <summary>Eight hours east unless set, to catch code that takes UTC for local time. It starts at 10:00 there.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), null, null);
 
     /// <summary>The date and time in <see cref="Zone"/>. Setting it lets no time pass.</summary>

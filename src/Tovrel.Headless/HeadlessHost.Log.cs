@@ -15,7 +15,7 @@ public partial class HeadlessHost
     /// <summary>The errors that have been logged and not yet expected.</summary>
     public IReadOnlyList<string> Errors => Copy(errors);
 
-    /// <summary>Accepts the errors logged so far that contain the text, and fails if there is none. Returns how many there were.</summary>
+    /// <summary>Accepts and counts the errors logged so far that contain the text; fails if there is none.</summary>
     public int ExpectError(string text)
     {
         lock (logLock)

@@ -11,7 +11,7 @@ public partial class HeadlessHost
     /// <summary>Whether a player could touch the widget right now.</summary>
     public bool CanTouch(GameObject widget) => widget.ActiveInHierarchy && EventSystem.TryAim(widget, out _);
 
-    /// <summary>A point at which the widget can be touched. Waits up to a second for one, then fails and says what is in the way.</summary>
+    /// <summary>Where the widget can be touched. Waits up to a second, then fails and says what is in the way.</summary>
     public Vector2 Aim(GameObject widget)
     {
         if (!TryRunUntil(() => CanTouch(widget), SecondsToComeWithinReach))

@@ -58,8 +58,9 @@ public partial class HeadlessHost : IDisposable
 
     public void Run(double seconds) => Step(FramesIn(seconds));
 
-    /// <summary>Runs frames until the condition holds, and fails if it does not within that many seconds on the hand clock.</summary>
-    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <summary>Runs frames until the condition holds, and fails if it does not within that many seconds.</summary>
+    public void RunUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryRunUntil(condition, seconds))
         {
@@ -101,7 +102,7 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The player closes the window. The data folder stays for the next <see cref="Launch"/>.</summary>
     public void Quit() => Runtime.Quit();
 
-    /// <summary>Starts the program, quitting it first if it runs. Each launch rolls other dice, all decided by the seed.</summary>
+    /// <summary>Starts the program, quitting it first if it runs. Each launch rolls other dice, decided by the seed.</summary>
     public void Launch()
     {
         Quit();

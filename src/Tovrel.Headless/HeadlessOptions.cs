@@ -9,7 +9,7 @@ public sealed record HeadlessOptions
 
     public AppSettings Settings { get; init; } = new();
 
-    /// <summary>Changes the other options, such as the content folder. The data folder exists by now, and may be filled.</summary>
+    /// <summary>Changes the other options, such as the content folder. The data folder exists and may be filled.</summary>
     public Func<RuntimeOptions, RuntimeOptions>? Configure { get; init; }
 
     /// <summary>Runs after each start, before the first frame: the place to load a first scene.</summary>

@@ -37,7 +37,8 @@ public sealed class WindowTests : IAsyncLifetime
         gallery.WaitForLine("Slider 0.9");
 
         Assert.Equal(
-            isLeft.Select(left => left ? "clicked Left" : "clicked Right"), gallery.Output.Where(line => line.StartsWith("clicked")));
+            isLeft.Select(left => left ? "clicked Left" : "clicked Right"),
+            gallery.Output.Where(line => line.StartsWith("clicked")));
 
         Vector2 footOfList = At(-185, -590);
         window.WheelDown(footOfList, notches: 20);
@@ -97,9 +98,10 @@ public sealed class WindowTests : IAsyncLifetime
             (At(330, 235), 0xffffff), // a glyph
             (At(355, 235), 0x000000), // its outline
         ];
-        int[] seen = [];
         Wait.Until(
-            () => (seen = window.ColoursAt(probes.Select(probe => probe.Point))).SequenceEqual(probes.Select(probe => probe.Colour)),
-            () => string.Join(' ', seen.Select(colour => $"{colour:x6}")));
+            () => Seen().SequenceEqual(probes.Select(probe => probe.Colour)),
+            () => string.Join(' ', Seen().Select(colour => $"{colour:x6}")));
+
+        int[] Seen() => window.ColoursAt(probes.Select(probe => probe.Point));
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tovrel.Desktop.Drawing;
 
-/// <summary>White pictures of glyphs and of their outlines, each drawn the first time that it is wanted at a pixel size.</summary>
+/// <summary>White pictures of glyphs and of their outlines, each drawn when first wanted at a pixel size.</summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     /// <summary>The largest size worth a picture of its own; bigger text is magnified.</summary>
@@ -30,7 +30,7 @@ internal sealed class GlyphAtlas : IDisposable
         font = new SKFont(typeface) { Hinting = SKFontHinting.None, Subpixel = true };
     }
 
-    /// <summary>Call between frames. Starts afresh once the first page has overflowed, since most of it is stale by then.</summary>
+    /// <summary>Call between frames. Starts afresh when it has grown, since most of it is stale by then.</summary>
     public void Tidy()
     {
         // One frame may need a second page by itself, so only a third is a sure sign.

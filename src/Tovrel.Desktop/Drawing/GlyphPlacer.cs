@@ -40,7 +40,7 @@ internal sealed class GlyphPlacer(GlyphAtlas atlas)
         }
         else
         {
-            size = Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)Math.Min(wanted, GlyphAtlas.LargestSize)), 16, GlyphAtlas.LargestSize);
+            size = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted))), 16, GlyphAtlas.LargestSize);
             (right, down) = (right / size, down / size);
         }
 

@@ -19,6 +19,9 @@ public readonly record struct Letterbox(int Left, int Top, int Width, int Height
     /// <summary>From the game's screen, y up, to pixels down from the picture's top left.</summary>
     public Vector2 ToPixels(Vector2 screen) => new Vector2(screen.X, Screen.Height - screen.Y) * Size / Screen.Size;
 
+    internal PixelBox ToPixels(Rect screen) =>
+        new(ToPixels(screen.Min with { Y = screen.Max.Y }), ToPixels(screen.Max with { Y = screen.Y }));
+
     /// <summary>The screen point at the middle of a pixel of the window.</summary>
     public Vector2 ToScreen(int windowX, int windowY) =>
         new Vector2(windowX - Left + 0.5f, Top + Height - windowY - 0.5f) * Screen.Size / Size;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tovrel.Desktop.Drawing;
 
-/// <summary>A decoded picture and its ever smaller copies, premultiplied, in memory that goes back at once when disposed.</summary>
+/// <summary>A decoded picture and its ever smaller copies, premultiplied, outside the managed heap.</summary>
 internal sealed class MipChain : IDisposable
 {
     private readonly List<SKBitmap> levels;
@@ -11,7 +11,7 @@ internal sealed class MipChain : IDisposable
 
     public IReadOnlyList<SKBitmap> Levels => levels;
 
-    /// <summary>Null when the bytes are not a picture. The largest level has <paramref name="detail"/> times the picture's size.</summary>
+    /// <summary>Null when the bytes are not a picture. The largest level is scaled by <paramref name="detail"/>.</summary>
     public static MipChain? Decode(ReadOnlySpan<byte> encoded, float detail)
     {
         using var data = SKData.CreateCopy(encoded);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tovrel.Desktop.Drawing;
 
-/// <summary>A corner as the graphics card gets it. Its position is (x·w, y·w, w), x and y being pixels down from the top left.</summary>
+/// <summary>A corner for the graphics card. It lies at (x·w, y·w, w), x and y being pixels down from the top left.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 internal readonly record struct PixelVertex(Vector3 Position, uint Rgba, Vector2 Uv)
 {

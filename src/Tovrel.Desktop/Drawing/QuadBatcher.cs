@@ -55,7 +55,9 @@ internal sealed class QuadBatcher<TTexture>
         var corners = PolygonClipper.Clip(quad, clip, polygon);
         for (var i = 1; i + 1 < corners; i += 2)
         {
-            batch.AddRange([polygon[0], polygon[i], polygon[i + 1], polygon[Math.Min(i + 2, corners - 1)]]);
+            batch.Add(polygon[0]);
+            batch.AddRange(polygon.Slice(i, 2));
+            batch.Add(polygon[Math.Min(i + 2, corners - 1)]);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list, int targetWidth, int targetHeight)
     {
         letterbox = Letterbox.Fit(targetWidth, targetHeight);
-        textures.BeginFrame(letterbox.Scale);
+        textures.BeginFrame(list.Quads, letterbox.Scale);
         glyphs.BeginFrame();
         batches.Begin(letterbox.Size);
 
@@ -43,8 +43,7 @@ public sealed class Renderer : IDisposable
 
         foreach (DrawRun run in list.Runs)
         {
-            var clip = new PixelBox(
-                letterbox.ToPixels(new Vector2(run.Clip.X, run.Clip.Max.Y)), letterbox.ToPixels(new Vector2(run.Clip.Max.X, run.Clip.Y)));
+            PixelBox clip = letterbox.ToPixels(run.Clip);
             if (run.IsGlyphs)
             {
                 AddGlyphs(list.Glyphs.Slice(run.Start, run.Count), clip);
@@ -67,20 +66,25 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
     }
 
-    private void AddBackground(Color color) => AddQuads(
-        [new Quad(null, Flat(0, 0), Flat(Screen.Width, 0), Flat(Screen.Width, Screen.Height), Flat(0, Screen.Height), color.Pack())],
-        new PixelBox(Vector2.Zero, letterbox.Size));
+    private void AddBackground(Color color)
+    {
+        AddQuads([new Quad(null, At(0, 0), At(1, 0), At(1, 1), At(0, 1), color.Pack())], letterbox.ToPixels(Screen.Bounds));
 
-    private static Vertex Flat(float x, float y) => new(new Vector2(x, y), Vector2.Zero);
+        static Vertex At(float x, float y) => new(new Vector2(x, y) * Screen.Size, Vector2.Zero);
+    }
 
     private void AddQuads(ReadOnlySpan<Quad> quads, in PixelBox clip)
     {
+        Span<PixelVertex> corners = stackalloc PixelVertex[4];
         foreach (ref readonly Quad quad in quads)
         {
             if (quad.Color != 0 && textures.Get(quad.Texture) is { } texture)
             {
-                uint color = quad.Color;
-                batches.Add(texture, [Corner(quad.A, color), Corner(quad.B, color), Corner(quad.C, color), Corner(quad.D, color)], clip);
+                corners[0] = Corner(quad.A, quad.Color);
+                corners[1] = Corner(quad.B, quad.Color);
+                corners[2] = Corner(quad.C, quad.Color);
+                corners[3] = Corner(quad.D, quad.Color);
+                batches.Add(texture, corners, clip);
             }
         }
     }
@@ -97,5 +101,6 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private PixelVertex Corner(in Vertex vertex, uint color) => new(letterbox.ToPixels(vertex.Position), vertex.W, color, vertex.Uv);
+    private PixelVertex Corner(in Vertex vertex, uint color) =>
+        new(letterbox.ToPixels(vertex.Position), vertex.W, color, vertex.Uv);
 }

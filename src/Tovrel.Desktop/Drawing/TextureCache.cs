@@ -11,9 +11,13 @@ internal sealed class TextureCache : IDisposable
     private const float SmallWindowScale = 0.76f;
     private const float SmallWindowDetail = 2f / 3;
 
+    // More would shorten the first frame of a new screen further, but a page takes 25 MB while it is being decoded.
+    private const int MostDecodedAtOnce = 3;
+
     private readonly GraphicsDevice device;
     private readonly Texture2D white;
     private readonly Dictionary<Texture, Texture2D?> uploaded = [];
+    private readonly Queue<(Texture Texture, Task<MipChain?> Decoded)> decoding = new();
     private float detail;
 
     public TextureCache(GraphicsDevice device)
@@ -24,23 +28,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>White for no texture; null for one that is damaged or gone.</summary>
-    public Texture2D? Get(Texture? texture)
-    {
-        if (texture is null)
-        {
-            return white;
-        }
+    public Texture2D? Get(Texture? texture) => texture is null ? white : uploaded.GetValueOrDefault(texture);
 
-        if (!uploaded.TryGetValue(texture, out Texture2D? onCard) && !texture.IsDestroyed)
-        {
-            uploaded[texture] = onCard = Upload(texture);
-        }
-
-        return onCard;
-    }
-
-    /// <summary>Frees what has been unloaded, and everything when the window has changed enough to need other sizes.</summary>
-    public void BeginFrame(float pixelsPerUnit)
+    /// <summary>Frees what has been unloaded or no longer suits the window's size, and uploads what the quads lack.</summary>
+    public void BeginFrame(ReadOnlySpan<Quad> quads, float pixelsPerUnit)
     {
         float formerDetail = detail;
         detail = pixelsPerUnit <= SmallWindowScale ? SmallWindowDetail : 1;
@@ -51,6 +42,19 @@ internal sealed class TextureCache : IDisposable
                 onCard?.Dispose();
                 uploaded.Remove(texture);
             }
+        }
+
+        foreach (ref readonly Quad quad in quads)
+        {
+            if (quad.Texture is { IsDestroyed: false } texture && uploaded.TryAdd(texture, null))
+            {
+                StartDecoding(texture);
+            }
+        }
+
+        while (decoding.Count > 0)
+        {
+            UploadOldest();
         }
     }
 
@@ -63,13 +67,24 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private Texture2D? Upload(Texture texture)
+    private void StartDecoding(Texture texture)
     {
-        using MipChain? chain = MipChain.Decode(texture.Encoded.Span, detail);
+        if (decoding.Count == MostDecodedAtOnce)
+        {
+            UploadOldest();
+        }
+
+        decoding.Enqueue((texture, Task.Run(() => MipChain.Decode(texture.Encoded.Span, detail))));
+    }
+
+    private void UploadOldest()
+    {
+        (Texture texture, Task<MipChain?> decoded) = decoding.Dequeue();
+        using MipChain? chain = decoded.Result;
         if (chain is null)
         {
             Log.Error($"The picture {texture.Name} is damaged and cannot be drawn.");
-            return null;
+            return;
         }
 
         var onCard = new Texture2D(device, chain.Levels[0].Width, chain.Levels[0].Height, mipmap: true, SurfaceFormat.Color);
@@ -78,7 +93,7 @@ internal sealed class TextureCache : IDisposable
             Copy(chain.Levels[level], onCard, level);
         }
 
-        return onCard;
+        uploaded[texture] = onCard;
     }
 
     // In strips, because MonoGame takes only arrays, and one the size of an atlas would linger on the managed heap.

@@ -5,7 +5,7 @@ using Tovrel.Engine.Input;
 
 namespace Tovrel.Desktop.Platform;
 
-/// <summary>Feeds the mouse to the engine event by event. Polling it once a frame loses every click shorter than a frame.</summary>
+/// <summary>Feeds the mouse to the engine event by event. Polling it loses every click shorter than a frame.</summary>
 internal sealed unsafe class MouseWatch : IDisposable
 {
     private readonly nint window;

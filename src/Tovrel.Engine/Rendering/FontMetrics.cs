@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tovrel.Engine.Rendering;
 
-/// <summary>The widths in a TrueType file. Every host lays text out with these, so a line breaks in a test as on the screen.</summary>
+/// <summary>The widths in a TrueType file. Every host uses these, so a line breaks in a test as on the screen.</summary>
 public sealed class FontMetrics : ITextMetrics
 {
     private const int HeaderLength = 12;
@@ -50,7 +50,7 @@ public sealed class FontMetrics : ITextMetrics
         throw new InvalidDataException($"The font {file.Name} has no '{tag}' table.");
     }
 
-    /// <summary>The sorted runs of (first character, last character, first glyph) in the map that covers all of Unicode.</summary>
+    /// <summary>The sorted runs of (first character, last character, first glyph) in the map of all of Unicode.</summary>
     private static ReadOnlyMemory<byte> FindCharacterGroups(byte[] maps)
     {
         const int SegmentedCoverage = 12;

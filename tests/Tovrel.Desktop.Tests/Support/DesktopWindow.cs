@@ -14,7 +14,8 @@ internal sealed class DesktopWindow(VirtualDesktop desktop, string id)
         }
     }
 
-    public void Resize(int width, int height) => desktop.Xdotool($"windowmove {id} 10 10 windowsize --sync {id} {width} {height}");
+    public void Resize(int width, int height) =>
+        desktop.Xdotool($"windowmove {id} 10 10 windowsize --sync {id} {width} {height}");
 
     public void Minimise() => desktop.Xdotool($"windowminimize --sync {id}");
 
@@ -51,6 +52,7 @@ internal sealed class DesktopWindow(VirtualDesktop desktop, string id)
     {
         (int width, int height) = Size;
         float scale = Math.Min(width / 750f, height / 1334f);
-        return points.Select(point => ((int)(width / 2f + (point.X - 375) * scale), (int)(height / 2f - (point.Y - 667) * scale)));
+        return points.Select(point =>
+            ((int)(width / 2f + (point.X - 375) * scale), (int)(height / 2f - (point.Y - 667) * scale)));
     }
 }

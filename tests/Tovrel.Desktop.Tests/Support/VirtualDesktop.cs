@@ -23,7 +23,8 @@ internal sealed class VirtualDesktop : IDisposable
     public VirtualDesktop()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window tests need Xvfb.");
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder]);
+        server = new ChildProcess(
+            "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder]);
         Wait.Until(() => server.Output.Length > 0, server.Transcript);
         display = $":{server.Output[0]}";
         string rules = Path.Combine(Folder, "openbox.xml");
@@ -35,7 +36,7 @@ internal sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => Path.Combine(Folder, "data");
 
-    /// <summary>Starts a program that was built beside the tests. It finds no sound device unless the variables name one.</summary>
+    /// <summary>Starts a program built beside the tests. It finds no sound device unless the variables name one.</summary>
     public ChildProcess Launch(string program, params (string Name, string? Value)[] variables) => Start(
         Path.Combine(AppContext.BaseDirectory, program),
         [],

@@ -27,9 +27,11 @@ public class HeadlessHostTests
 
         host.Tap(SceneManager.Find("HalfCovered")!);
 
-        Assert.Contains("lands on Canvas/Lid", Assert.Throws<HeadlessException>(() => host.Tap(SceneManager.Find("Covered")!)).Message);
-        Assert.Contains("masked", Assert.Throws<HeadlessException>(() => host.Tap(SceneManager.Find("Masked")!)).Message);
+        Assert.Contains("lands on Canvas/Lid", Refusal("Covered"));
+        Assert.Contains("masked", Refusal("Masked"));
         Assert.Equal(["HalfCovered"], clicked);
+
+        string Refusal(string name) => Assert.Throws<HeadlessException>(() => host.Tap(SceneManager.Find(name)!)).Message;
     }
 
     [Fact]

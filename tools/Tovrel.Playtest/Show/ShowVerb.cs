@@ -20,10 +20,14 @@ internal static class ShowVerb
             AllowMultipleArgumentsPerToken = true,
             DefaultValueFactory = _ => [0.5],
         };
-        var width = new Option<int>("--width") { Description = "Pixels across one picture.", DefaultValueFactory = _ => Screen.Width };
-        var command = new Command("show", "Photographs scenes and templates without starting the game.") { keys, output, seconds, width };
-        command.SetAction(given =>
-            Run(given.GetRequiredValue(keys), given.GetRequiredValue(seconds), given.GetValue(width), given.GetRequiredValue(output)));
+        var width = new Option<int>("--width")
+        {
+            Description = "Pixels across one picture.",
+            DefaultValueFactory = _ => Screen.Width,
+        };
+        var command = new Command("show", "Photographs scenes and templates.") { keys, output, seconds, width };
+        command.SetAction(given => Run(
+            given.GetRequiredValue(keys), given.GetValue(seconds)!, given.GetValue(width), given.GetRequiredValue(output)));
         return command;
     }
 

@@ -116,8 +116,14 @@ public sealed partial class TestGame
 
     public void Drag(BoardPlace from, BoardPlace to) => Drag(Aim(from), Aim(to));
 
-    private static Dictionary<int, List<int>> Numbered(Staged[] units, Func<Staged, int, List<int>> row) =>
-        units.Index().ToDictionary(unit => unit.Index + 1, unit => row(unit.Item, unit.Index));
+    /// <summary>The units as table rows numbered from 1. Those without a cell get the free ones of these columns.</summary>
+    private static Dictionary<int, List<int>> Place(
+        Staged[] units, IEnumerable<int> columns, int rows, Func<Staged, CellPlace, List<int>> row)
+    {
+        var free = new Queue<CellPlace>(columns.SelectMany(x => Enumerable.Range(0, rows).Select(y => new CellPlace(x, y)))
+            .Where(cell => units.All(unit => unit.At != cell)));
+        return units.Index().ToDictionary(unit => unit.Index + 1, unit => row(unit.Item, unit.Item.At ?? free.Dequeue()));
+    }
 
     private void Stage(int level, Staged[]? deployed, int[]? nextDraw, Staged[]? enemies)
     {
@@ -126,14 +132,14 @@ public sealed partial class TestGame
         (int front, int rows) = (grid.horizontalCount / 2, grid.verticalCount);
         if (deployed is not null)
         {
-            grid.startPlayerNpcInfo = Numbered(deployed, (hero, i) =>
-                [hero.Role, hero.Star, hero.At?.X ?? front - 1 - i / rows, hero.At?.Y ?? i % rows]);
+            grid.startPlayerNpcInfo = Place(
+                deployed, Enumerable.Range(0, front).Reverse(), rows, (hero, at) => [hero.Role, hero.Star, at.X, at.Y]);
         }
 
         if (enemies is not null)
         {
-            (grid.embattleInfo ??= [])[1] = Numbered(enemies, (enemy, i) =>
-                [enemy.Role, enemy.Star, 1, enemy.At?.X ?? front + i / rows, enemy.At?.Y ?? i % rows]);
+            (grid.embattleInfo ??= [])[1] = Place(
+                enemies, Enumerable.Range(front, front), rows, (enemy, at) => [enemy.Role, enemy.Star, 1, at.X, at.Y]);
         }
 
         if (nextDraw is not null)

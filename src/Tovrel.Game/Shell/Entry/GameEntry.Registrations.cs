@@ -23,6 +23,7 @@ public sealed partial class GameEntry
         Register(new SignInProxy());
         Register(new WelfareProxy());
         Register(new TeamProxy());
+        Register(new LotteryProxy());
         Register(new SettingProxy());
         Register(new OpenBoxProxy());
         Register(new ShopProxy());

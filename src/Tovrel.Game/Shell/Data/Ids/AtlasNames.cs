@@ -4,6 +4,7 @@ namespace Game;
 public static class AtlasNames
 {
     public const string Battle = "Battle";
+    public const string Box = "Box";
     public const string Common = "Common";
     public const string Icons = "Icons";
     public const string Main = "Main";

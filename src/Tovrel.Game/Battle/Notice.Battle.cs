@@ -43,7 +43,4 @@ public static partial class Notice
 
     public const string ONMAP_EMBATTLERANDOMSTARUPFINISH = nameof(ONMAP_EMBATTLERANDOMSTARUPFINISH);
     public const string ON_MAPPLAYERROLESEATREPLACEFINISH = nameof(ON_MAPPLAYERROLESEATREPLACEFINISH);
-
-    /// <summary>A hero was tapped. Body: its GUID.</summary>
-    public const string BattleHeroInfoCommand = nameof(BattleHeroInfoCommand);
 }

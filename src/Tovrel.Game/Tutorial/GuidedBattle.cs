@@ -19,10 +19,17 @@ public static class GuidedBattle
     /// <summary>Where both drags of the lesson end.</summary>
     public static CellPlace LessonCell => new(1, 3);
 
+    /// <summary>The star-up that the tutorial shows takes no video.</summary>
+    public static bool IsStarUpFree => Guide.IsAt(FirstGuide, StarUpStep);
+
+    /// <summary>The settings panel could quit the battle, so it stays away while a lesson is given there.</summary>
+    public static bool AllowsSettings =>
+        Guide.GuideId != FirstGuide && Guide is not { GuideId: DragGuide, GuideIdx: >= 1 and <= SwapStep };
+
     private static GuideProxy Guide => GuideProxy.Instance;
 
     /// <summary>The npc that the roulette is to stop on, or 0.</summary>
-    public static int AppointedForStarUp() => Guide.IsAt(FirstGuide, StarUpStep) ? PupilNpc : 0;
+    public static int AppointedForStarUp() => IsStarUpFree ? PupilNpc : 0;
 
     /// <summary>The cell for a drawn hero, where the tutorial has one. In the first battle it has, once in a run.</summary>
     public static CellPlace? TakeDropCell(int mapId, int part)

@@ -87,7 +87,7 @@ public sealed partial class BattleMapProxy
         else if (target == origin)
         {
             EmbattlePickUpCancel();
-            SendNotification(Notice.BattleHeroInfoCommand, held.GUID);
+            SendNotification(BattleHeroInfoCommand.NAME, held.GUID);
         }
         else if (target is EmbattleCell { IsOccupied: false } && !CanDeployMore)
         {

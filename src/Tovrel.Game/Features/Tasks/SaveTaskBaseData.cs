@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 public enum TaskItemStateEnum
@@ -32,6 +34,13 @@ public sealed class SaveTaskBaseData
 
     /// <summary>A daily task whose reward can be claimed.</summary>
     public bool IsClaimable => value >= maxValue && taskState != TaskItemStateEnum.Finished;
+
+    /// <summary>What a daily task asks for, with its goal filled in.</summary>
+    public string Describe()
+    {
+        DataTableProxy tables = DataTableProxy.Instance;
+        return string.Format(CultureInfo.InvariantCulture, tables.GetStringCN(tables.GetTaskDataConfig(id)!.describe), maxValue);
+    }
 
     public static SaveTaskBaseData From(TaskConfigData row) => new()
     {

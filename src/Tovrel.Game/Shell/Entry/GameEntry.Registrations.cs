@@ -44,6 +44,7 @@ public sealed partial class GameEntry
         RegisterCommand<BattleLogicCommand>();
         RegisterCommand<CreateBulletCommand>();
         RegisterCommand<OpenTipsCommand>();
+        RegisterCommand<BattleHeroInfoCommand>();
     }
 
     protected override void InitializeMediator()

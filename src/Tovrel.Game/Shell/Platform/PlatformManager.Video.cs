@@ -18,12 +18,12 @@ public sealed partial class PlatformManager
     {
         if (!hasRewardVideoAD())
         {
-            OpenTips(NotReadyTip);
+            GiveUpVideo(NotReadyTip);
             loadRewardVideoAD();
         }
         else if (isEnterVideoBtn)
         {
-            OpenTips(NotReadyTip);
+            GiveUpVideo(NotReadyTip);
         }
         else
         {
@@ -62,7 +62,13 @@ public sealed partial class PlatformManager
         RewardProxy.Instance.OnVideoSuccessed();
     }
 
-    public void OnVideoFailed() => OpenTips("奖励领取失败");
+    public void OnVideoFailed() => GiveUpVideo("奖励领取失败");
+
+    private void GiveUpVideo(string tip)
+    {
+        OpenTips(tip);
+        Facade.SendNotification(Notice.ON_VIDEO_FAILED);
+    }
 
     private void loadRewardVideo()
     {

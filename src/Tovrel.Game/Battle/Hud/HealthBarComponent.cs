@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>What hangs over one unit: health, shield, level, stars and its latest skill. Userdata: its combat record.</summary>
+public sealed class HealthBarComponent : UIComponent
+{
+    private const float heightOffset = 1.5f;
+    private const float LeastWidth = 24;
+    private const int StarSlots = 3;
+    private const string RealStar = "results_star";
+    private const string OfferedStar = "results_star2";
+
+    private static readonly Vector2 OffScreen = new(1000, 1000);
+
+    private BattlePropertyVO targetDataVo = null!;
+    private EntityRef target;
+    private BattleMapProxy mapProxy = null!;
+    private RectTransform parentRect = null!;
+    private RectTransform sliderParent = null!;
+    private Image sliderHp = null!;
+    private Image sliderShield = null!;
+    private Image skillIcon = null!;
+    private Transform starParent = null!;
+    private TimerTask? timerTask;
+    private bool isIconDue;
+
+    private static DataTableProxy Tables => DataTableProxy.Instance;
+
+    private bool IsHero => targetDataVo.npcType == NpcType.PlayerNpc;
+
+    public void InitHealthBar()
+    {
+        HideSkillIcon();
+        rectTransform.AnchoredPosition = OffScreen;
+        float length = Tables.GetRoleHpLength(targetDataVo.roleId, targetDataVo.myStar)
+            * (Tables.GetHealthBarFactor() * targetDataVo.MaxHp);
+        float width = MathF.Max(LeastWidth, MathF.Min(MathF.Floor(length), Tables.GetHealthBarLengthMax()));
+        sliderParent.Size = sliderParent.Size with { X = width };
+        Find<Text>("HpSlider/Lv/Label").Value = targetDataVo.myLevel.ToString(CultureInfo.InvariantCulture);
+        Paint(Find<Image>("HpSlider"), IsHero ? "em_progreenbg" : "em_proredbg");
+        Paint(sliderHp, IsHero ? "em_progreen" : "em_prored");
+        Paint(sliderShield, "em_progreenwhite");
+
+        // A copy that is summoned in the fight has no star-up to look forward to.
+        if (mapProxy.IsMapStageType(MapStageType.MapGameStart))
+        {
+            OnBattleAfter();
+        }
+        else
+        {
+            OnBattleBefore();
+        }
+    }
+
+    /// <summary>Beside its own stars, a hero shows those that this part's star-up could add.</summary>
+    public void OnBattleBefore() => ShowStars(IsHero ? mapProxy.RandomUpStar : 0);
+
+    public void OnBattleAfter() => ShowStars(offered: 0);
+
+    /// <param name="duration">Milliseconds for which the icon stays; if negative, for good.</param>
+    public void OnNpcReleaseSkill(int skillId, float duration)
+    {
+        if (Tables.GetSkillCfg(skillId)?.strSkillIcon is not { Length: > 0 } icon)
+        {
+            return;
+        }
+
+        timerTask?.Stop();
+        timerTask = duration >= 0 ? Delay(duration / 1000, HideSkillIcon) : null;
+        isIconDue = true;
+        skillIcon.LoadSpriteFromAtlas(AtlasNames.Icons, icon, (image, _) =>
+        {
+            // The icon's time, or the bar's, may have run out while it loaded.
+            if (isIconDue && IsCreated)
+            {
+                image.GameObject.SetActive(true);
+            }
+        });
+    }
+
+    /// <summary>Follows the unit. The window calls it in every frame.</summary>
+    public void OnUpadate()
+    {
+        if (target.Entity is not { gameObject: { IsDestroyed: false } body } unit)
+        {
+            return;
+        }
+
+        gameObject.SetActive(body.ActiveSelf);
+        if (body.ActiveSelf)
+        {
+            sliderParent.GameObject.SetActive(targetDataVo.isBattleState && mapProxy.m_PickUpInfo.roleNpc != unit);
+            rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * heightOffset);
+            sliderHp.FillAmount = targetDataVo.HpFraction;
+            sliderShield.FillAmount = (float)targetDataVo.curDhield / targetDataVo.MaxHp;
+        }
+    }
+
+    protected override void OnCreate(GameObject go, object? userdata)
+    {
+        base.OnCreate(go, userdata);
+        (targetDataVo, mapProxy) = ((BattlePropertyVO)userdata!, BattleMapProxy.Instance);
+        target = mapProxy.GetNpcEntity(targetDataVo.uid);
+        (parentRect, sliderParent) = (holder!.rectTransform, Find<RectTransform>("HpSlider"));
+        (sliderHp, sliderShield) = (Find<Image>("HpSlider/HpHandle"), Find<Image>("HpSlider/ShieldHandle"));
+        (skillIcon, starParent) = (Find<Image>("SkillIconBox"), Find("StarShow/Star"));
+        InitHealthBar();
+    }
+
+    protected override void OnDelete()
+    {
+        gameObject.Recycle();
+        base.OnDelete();
+    }
+
+    // Until the sprite arrives, a pooled bar would wear the colour of its last owner's side.
+    private static void Paint(Image image, string sprite)
+    {
+        image.Sprite = null;
+        image.LoadSpriteFromAtlas(AtlasNames.Battle, sprite);
+    }
+
+    private void ShowStars(int offered)
+    {
+        for (int i = 0; i < StarSlots; i++)
+        {
+            GameObject slot = starParent.Children[i].GameObject;
+            slot.SetActive(i < targetDataVo.myStar + offered);
+            if (slot.ActiveSelf)
+            {
+                slot.GetComponent<Image>()!.LoadSpriteFromAtlas(AtlasNames.Battle, i < targetDataVo.myStar ? RealStar : OfferedStar);
+            }
+        }
+    }
+
+    private void HideSkillIcon()
+    {
+        isIconDue = false;
+        skillIcon.GameObject.SetActive(false);
+    }
+}

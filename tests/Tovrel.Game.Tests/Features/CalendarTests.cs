@@ -1,0 +1,158 @@
+using Tovrel.Headless;
+
+namespace Game.Tests;
+
+/// <summary>The daily features against the clock: midnight, the 24-hour rules and a player who sets the date.</summary>
+public sealed class CalendarTests
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
+    private static WelfareProxy Welfare => WelfareProxy.Instance;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_seven_day_cycle_pays_once_in_24_hours_whatever_the_clock_does_and_then_starts_again(bool signIn)
+    {
+        using var game = TestGame.InLobby(new() { Save = { [ModelStorage.LoginReward] = new LoginRewardSaveData() } });
+        int Claim()
+        {
+            if (signIn)
+            {
+                SignInProxy.Instance.OnSignIn(1);
+                return SignInProxy.Instance.GetSignTimes();
+            }
+
+            LoginRewardProxy.Instance.GetLoginRew();
+            return LoginRewardProxy.Instance.GainLogicRewTimes;
+        }
+
+        for (int day = 1; day <= 7; day++)
+        {
+            Assert.Equal(day, Claim());
+            int gold = game.Gold;
+            foreach (TimeSpan jump in new[] { -10 * Day, 10 * Day, Day - Minute })
+            {
+                Jump(game, jump);
+                Assert.Equal((day, gold), (Claim(), game.Gold));
+            }
+
+            game.Relaunch(away: Minute);
+        }
+
+        Assert.Equal(1, Claim());
+        if (signIn)
+        {
+            Assert.All(SignInProxy.Instance.GetRandomReward().Values, hero => Assert.True(HeroProxy.Instance.IsOwned(hero)));
+        }
+    }
+
+    [Fact]
+    public void Free_gold_returns_at_midnight_and_not_for_a_clock_set_back_and_forth()
+    {
+        using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(2027, 3, 1, 12, 0, 0) } });
+        int perDay = game.Tables.GetShopGoldLimit(ShopProxy.FreeGold) * game.Tables.GetShopGoldReward(ShopProxy.FreeGold);
+        ClaimFreeGold(game);
+
+        foreach (DateTime time in new DateTime[] { new(2027, 2, 20), new(2027, 3, 1, 23, 59, 58) })
+        {
+            SetClock(game, time);
+            Assert.Equal((false, perDay), (ShopProxy.Instance.HaveImportantNews(), game.Gold));
+        }
+
+        game.Run(3);
+        ClaimFreeGold(game);
+        Assert.Equal(2 * perDay, game.Gold);
+    }
+
+    [Fact]
+    public void The_last_hour_of_a_25_hour_day_gives_no_endless_gold()
+    {
+        var changeAt = new DateTime(1, 1, 1, 3, 0, 0);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2000, 1, 1), new DateTime(2099, 12, 31), TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(changeAt, 3, 28),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(changeAt, 10, 31));
+        var clock = new HandClock { Zone = TimeZoneInfo.CreateCustomTimeZone("Z", TimeSpan.FromHours(1), "Z", "Z", "Z", [summer]) };
+        clock.LocalNow = new DateTime(2027, 10, 31, 12, 0, 0);
+        using var game = TestGame.InLobby(new() { Clock = clock });
+        ClaimFreeGold(game);
+
+        SetClock(game, new DateTime(2027, 10, 31, 23, 30, 0));
+
+        Assert.False(ShopProxy.Instance.HaveImportantNews());
+    }
+
+    [Fact]
+    public void Welfare_gives_two_scripted_gifts_then_a_capped_number_a_day()
+    {
+        using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(2027, 3, 1, 1, 0, 0) } });
+        foreach (List<int> gift in game.Tables.GetWelfareFreshWelfare().Values)
+        {
+            Welfare.CreateNewWelfare();
+            Assert.Equal(gift[1] == 0, Welfare.IsCanGetWelfareRew());
+            Jump(game, TimeSpan.FromSeconds(gift[1]));
+            Welfare.GetNewWelfare();
+            Assert.True(HeroProxy.Instance.IsOwned(gift[0]));
+        }
+
+        game.Step();
+        int cards = CardsHeld();
+        while (Welfare.IsCanGetWelfareRew())
+        {
+            Welfare.OnAddTickCount();
+            game.Run(1.5);
+        }
+
+        Jump(game, -3 * Day);
+        Jump(game, 3 * Day);
+        Assert.Equal((false, cards + game.Tables.GetWelfareMaxNum()), (Welfare.IsCanGetWelfareRew(), CardsHeld()));
+
+        SetClock(game, new DateTime(2027, 3, 2));
+        Assert.True(Welfare.IsCanGetWelfareRew());
+    }
+
+    [Fact]
+    public void A_daily_task_is_claimed_once_and_renewed_24_hours_after_it_was_picked()
+    {
+        using var game = TestGame.InLobby();
+        static int ClaimKills() => TaskProxy.Instance.GetDailyTaskGift(
+            TaskProxy.Instance.dailyTask.Single(task => task.cType == (int)DailyTaskEnum.KillEnemy).id, false);
+        Assert.Equal(0, ClaimKills());
+
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 9999f));
+        game.Relaunch();
+        Assert.True(TaskProxy.Instance.GetTaskRedPoint());
+        Assert.NotEqual(0, ClaimKills());
+
+        foreach (TimeSpan jump in new[] { -2 * Day, 3 * Day - Minute, Minute })
+        {
+            game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 9999f));
+            Assert.Equal(0, ClaimKills());
+            Jump(game, jump);
+        }
+
+        Assert.All(TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
+    }
+
+    private static int CardsHeld() => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);
+
+    private static void ClaimFreeGold(TestGame game)
+    {
+        while (ShopProxy.Instance.HaveImportantNews())
+        {
+            ShopProxy.Instance.OnBuyGold();
+            Assert.False(ShopProxy.Instance.HaveImportantNews());
+            Jump(game, TimeSpan.FromSeconds(game.Tables.GetShopAdColdTime(ShopProxy.FreeGold)));
+        }
+    }
+
+    private static void SetClock(TestGame game, DateTime local) => Jump(game, local - game.Clock.LocalNow);
+
+    private static void Jump(TestGame game, TimeSpan span)
+    {
+        game.Clock.JumpCalendar(span);
+        game.Step(3);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Game.Tests;
+
+public sealed class SaveRecordTests
+{
+    [Theory]
+    [InlineData(ModelStorage.Level, """{"cacheChapterId":0}""")]
+    [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":{"1":null}}""")]
+    [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":{"777":{"tp":1,"lv":1,"nm":0}}}""")]
+    [InlineData(ModelStorage.LookAdvUpLevel, "{}")]
+    [InlineData(ModelStorage.teaminfo, """{"0":{"teamId":2}}""")]
+    [InlineData(ModelStorage.PictorialBook, """{"_unlockMap":{}}""")]
+    [InlineData(ModelStorage.Shop, """{"_advRefreshTime":2000000000}""")]
+    [InlineData(ModelStorage.Welfare, "[1]")]
+    [InlineData(ModelStorage.SignIn, """{"_randomInfo":null}""")]
+    [InlineData(ModelStorage.LoginReward, "null")]
+    [InlineData(ModelStorage.Task, """{"dailyTasks":[{"id":-4}]}""")]
+    public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
+    {
+        using var game = TestGame.InLobby(new() { Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } } });
+
+        game.ExpectError($"\"{key}\" cannot be read");
+        Assert.Equal(9, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
+        string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
+        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+    }
+
+    // The server's copy of a save relies on these names, their order and their types.
+    [Theory]
+    [InlineData(ModelStorage.Currency, """{"gold":5,"diamond":2}""")]
+    [InlineData(ModelStorage.Level, """{"cacheChapterId":2,"cacheChapterIdx":3,"cachePartIdx":4}""")]
+    [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":{"3":{"tp":1,"lv":4,"nm":7},"1":{"tp":0,"lv":1,"nm":0}}}""")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"3":2}}""")]
+    [InlineData(ModelStorage.teaminfo, """
+        {"0":{"teamId":1,"teamState":false,"heroList":null},"1":{"teamId":1,"teamState":true,"heroList":[4,2]}}
+        """)]
+    [InlineData(ModelStorage.PictorialBook, """
+        {"_unlockMap":{"2":1},"_unlockStarMap":{"2":{"1":2,"3":1}},"_unlockProMap":{"5":6},"_progRewMap":{"1":true,"2":false}}
+        """)]
+    [InlineData(ModelStorage.Shop, """
+        {"_dicCardInfo":{"101":1,"102":2,"103":3,"104":4},"_dicCardRecive":{"101":true,"102":false,"103":false,"104":false},
+        "_lastRefreshTime":2100000000,"_freeGoldTimes":1,"_freeGoldRefreshTime":2,"_advRefreshTime":2100000003,
+        "_advRefreshTimeCD":4,"_discountIndex":103}
+        """)]
+    [InlineData(ModelStorage.Welfare, """
+        {"_roleNum":1,"_roleId":2,"_createTime":4000000000,"_tickCount":1,"_isRecieve":false,"_lastSignTime":700000000000000000,
+        "_tickMaxCount":3,"_isReceiveMax":false,"_newWelfare":2,"_isFirstShowWindow":false}
+        """)]
+    [InlineData(ModelStorage.SignIn, """
+        {"_signInTimes":2,"_randomInfo":{"0":1,"1":2,"2":3,"3":4,"4":5,"5":6,"6":7},"_lastSignInTime":700000000000000000}
+        """)]
+    [InlineData(ModelStorage.LoginReward, """{"gainTicks":3,"lastGainTicks":700000000000000000}""")]
+    [InlineData(ModelStorage.Task, """
+        {"lastRefreshTime":700000000000000000,"dailyTasks":[],
+        "mainTasks":[{"id":1,"value":0,"maxValue":1.5,"taskState":1,"taskType":1,"cType":10,"isNew":true}]}
+        """)]
+    [InlineData(ModelStorage.guide, """{"guideId":99,"guideIdx":1,"guideMove":true}""")]
+    public void A_record_is_loaded_and_written_back_letter_for_letter(ModelStorage key, string text)
+    {
+        text = text.ReplaceLineEndings("");
+        using var game = TestGame.InLobby(new() { OpenGuide = key == ModelStorage.guide, Save = { [key] = text } });
+        CharacterProxy.Instance.SetAllCache([]);
+
+        CurrencyProxy.Instance.OnSaveData();
+        ChapterProxy.Instance.OnSaveData();
+        HeroProxy.Instance.OnSaveData();
+        HeroProxy.Instance.OnSaveLookAdvData();
+        TeamProxy.Instance.SetData();
+        PictorialBookProxy.Instance.OnSaveData();
+        ShopProxy.Instance.OnSaveData();
+        WelfareProxy.Instance.OnSaveData();
+        SignInProxy.Instance.OnSaveData();
+        LoginRewardProxy.Instance.SaveData();
+        TaskProxy.Instance.OnSaveData();
+        GuideProxy.Instance.SetData();
+
+        Assert.Equal(text, game.SaveOnDisk[key.ToString()]);
+    }
+}

@@ -77,8 +77,11 @@ public sealed partial class TestGame
             Deploy();
         }
 
-        UIManager.Instance.CloseWindow(UIConfig.BattleStart);
-        Map.OnEmbattleEnd();
+        // Not by pointer, so that a fight can also be started with every hero on the bench.
+        if (UIManager.Instance.GetWindow(UIConfig.BattleStart.name) is StartBattleWindow { IsOpen: true } deployment)
+        {
+            deployment.OnStartBattleBtnClick();
+        }
     }
 
     /// <summary>Starts the fight and strikes one side down until it is decided.</summary>

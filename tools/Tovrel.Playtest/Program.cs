@@ -1,8 +1,9 @@
 using System.CommandLine;
 using Tovrel.Desktop.Startup;
+using Tovrel.Playtest.Screens;
 using Tovrel.Playtest.Show;
 
-var root = new RootCommand("Plays and photographs Tovrel.") { ShowVerb.Create() };
+var root = new RootCommand("Plays and photographs Tovrel.") { ShowVerb.Create(), ScreensVerb.Create() };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -11,8 +11,6 @@ public sealed partial class BattleMapProxy
 
     private bool m_EmbattlePickEnable = true;
 
-    private static int TouchLayer => Layers.Mask("PlayerEmbattle");
-
     public void OnEmbattleSceneInputCall(SceneInputType type, Vector2 screenPosition, RaycastHit hit)
     {
         if (!m_EmbattlePickEnable || !GuidedBattle.AllowsDragging())
@@ -20,9 +18,10 @@ public sealed partial class BattleMapProxy
             return;
         }
 
+        hit = Aimed(type, screenPosition, hit);
         switch (type)
         {
-            case SceneInputType.ClickDown:
+            case SceneInputType.ClickDown when !IsCovered(screenPosition):
                 OnEmbattleSceneInputClickDown(hit);
                 break;
             case SceneInputType.ClickHold:
@@ -36,7 +35,8 @@ public sealed partial class BattleMapProxy
 
     public void OnEmbattleSceneInputClickDown(RaycastHit hit)
     {
-        if (m_PickUpInfo.IsHolding || PlaceAt(hit) is not { IsOccupied: true } place || place is EmbattleCell { isPlayer: false })
+        BoardPlace? place = PlaceAt(hit);
+        if (m_PickUpInfo.IsHolding || !HoldsHero(place))
         {
             return;
         }
@@ -121,14 +121,6 @@ public sealed partial class BattleMapProxy
         m_PickUpInfo.Reset();
     }
 
-    /// <summary>The cell or seat whose collider was hit; null for the ground around them.</summary>
-    private BoardPlace? PlaceAt(RaycastHit hit) => hit.Collider switch
-    {
-        { Name: EmbattleCell.ObjectName, Transform.Parent: { } cell } => GetCellFromPosition(GetEmbattleCellPlace(cell.Name)),
-        { Name: SeatCell.ObjectName, Transform.Parent: { } seat } => m_SeatContainer[GetSeatCellPlace(seat.Name)],
-        _ => null,
-    };
-
     private void LightReachFrom(EmbattleCell hovered)
     {
         foreach (EmbattleCell cell in m_EmbattleCellContainer)
@@ -157,6 +149,6 @@ public sealed partial class BattleMapProxy
     {
         SceneInputManager.Instance.UnRegistInputHandle(TouchLayer, OnEmbattleSceneInputCall);
         m_PickUpInfo.Reset();
-        m_EmbattlePickEnable = true;
+        (m_EmbattlePickEnable, m_BodyPress) = (true, null);
     }
 }

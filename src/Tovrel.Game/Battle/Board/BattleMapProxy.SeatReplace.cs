@@ -31,6 +31,7 @@ public sealed partial class BattleMapProxy
 
     public void OnSeatSceneInputCall(SceneInputType type, Vector2 screenPosition, RaycastHit hit)
     {
+        hit = Aimed(type, screenPosition, hit);
         if (type == SceneInputType.ClickUp)
         {
             OnSeatSceneInputClickUp(hit);

@@ -70,6 +70,35 @@ public sealed class DraggingTests : BoardTest
     }
 
     [Fact]
+    public void A_hero_can_be_tapped_and_dragged_by_its_head()
+    {
+        using var game = TestGame.InBattle(deployed: [(A, 1, 1, 2)]);
+        game.Deploy();
+        List<Notification> asked = game.Hear(BattleHeroInfoCommand.NAME);
+        Vector2 head = game.Aim(game.Cell(1, 1));
+
+        game.Tap(head);
+        Assert.Equal(game.Cell(1, 2).roleNpc!.GUID, Assert.Single(asked).Body);
+        game.Step(3);
+        game.Drag(head, game.Aim(game.Seat(2)));
+
+        Assert.Equal(A, game.Seat(2).roleId);
+        AssertAtRest(game);
+    }
+
+    [Fact]
+    public void A_hero_cannot_be_picked_through_a_dialog()
+    {
+        using var game = TestGame.InBattle(deployed: [(A, 1, 0, 5)]);
+        game.Deploy();
+        game.Open(UIConfig.BattleQuitUI);
+
+        game.Drag(game.Cell(0, 5), game.Seat(0));
+
+        Assert.Equal(A, game.Cell(0, 5).roleId);
+    }
+
+    [Fact]
     public void A_carried_hero_shows_its_reach_and_is_put_back_when_the_fight_starts()
     {
         using var game = TestGame.InBattle(deployed: [B], bench: [A]);

@@ -14,6 +14,10 @@ public sealed class SceneInputManager : SingletonBehaviour<SceneInputManager>
     /// <summary>For how many real seconds the touch has been down; null while it is not.</summary>
     private float? m_LastClickEndTime;
 
+    /// <summary>The nearest collider of those layers under a point of the screen.</summary>
+    public static RaycastHit HitAt(Vector2 screenPosition, int layerMask) =>
+        Camera.Main is { } camera ? Raycaster.Cast(camera.ScreenPointToRay(screenPosition), Reach, layerMask) : default;
+
     public void RegistInputHandle(int layerMask, SceneInputCall call)
     {
         m_SceneInputHandleContainer.TryAdd(layerMask, new SceneInputHandle());
@@ -66,16 +70,11 @@ public sealed class SceneInputManager : SingletonBehaviour<SceneInputManager>
 
     private void Cast(SceneInputType type, Vector2 position)
     {
-        if (Camera.Main is not { } camera)
-        {
-            return;
-        }
-
         // By index, since a handler may register another layer.
         for (int i = 0; i < m_SceneInputHandleContainer.Count; i++)
         {
             (int layerMask, SceneInputHandle handle) = m_SceneInputHandleContainer.GetAt(i);
-            handle.m_InputCallListen?.Invoke(type, position, Raycaster.Cast(camera.ScreenPointToRay(position), Reach, layerMask));
+            handle.m_InputCallListen?.Invoke(type, position, HitAt(position, layerMask));
         }
     }
 }

@@ -55,7 +55,8 @@ public sealed class BookWindowTests
         game.OpenBookTab();
         Assert.True(game.IsShown(Window, $"{Card(1, 2)}/Lock"));
         Assert.False(game.IsShown(Window, $"{Card(1, 2)}/GetBtn"));
-        (string gold, string cards) = (game.TextOf(Window, $"{Card(1, 1)}/bonus01/Text"), game.TextOf(Window, $"{Card(1, 3)}/bonus02/Num"));
+        (string gold, string cards) =
+            (game.TextOf(Window, $"{Card(1, 1)}/bonus01/Text"), game.TextOf(Window, $"{Card(1, 3)}/bonus02/Num"));
 
         Claim(game, 1, 1);
         Assert.False(game.TryRunUntil(() => game.IsOpen("UnLockRoleWindow"), seconds: 0.2));
@@ -130,8 +131,9 @@ public sealed class BookWindowTests
 
         game.Tap(Window, $"{Card(1, 2)}/Button");
 
-        Assert.Equal($"{2 * HeroProxy.Instance.GetRoleAtk(1, 1)}", game.TextOf("RoleInfoUI", "RoleInfoBg/InfoWindow/attr/melee/value"));
-        Assert.Equal([1, 2], Enumerable.Range(1, 3).Where(star => game.IsShown("RoleInfoUI", $"RoleInfoBg/InfoWindow/star_area/star0{star}")));
+        const string Info = "RoleInfoBg/InfoWindow";
+        Assert.Equal($"{2 * HeroProxy.Instance.GetRoleAtk(1, 1)}", game.TextOf("RoleInfoUI", $"{Info}/attr/melee/value"));
+        Assert.Equal([1, 2], Enumerable.Range(1, 3).Where(star => game.IsShown("RoleInfoUI", $"{Info}/star_area/star0{star}")));
         game.Tap("RoleInfoUI", "closeBtn");
         Assert.False(game.IsOpen("RoleInfoUI"));
     }

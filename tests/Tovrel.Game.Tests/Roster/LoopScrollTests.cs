@@ -38,7 +38,8 @@ public sealed class LoopScrollTests : IDisposable
         Assert.Empty(live);
 
         // Where the first entry would be, judged by any live one.
-        float Origin() => -Vector2.Dot(live.First().Key.Transform.Position.AsVector2(), Onward(vertical)) - 110 * live.First().Value;
+        float Origin() =>
+            -Vector2.Dot(live.First().Key.Transform.Position.AsVector2(), Onward(vertical)) - 110 * live.First().Value;
     }
 
     [Theory]

@@ -58,7 +58,8 @@ public sealed class TeamWindowTests
 
         Assert.Equal((2, 50 - cards, full - quarter), (Heroes.GetRoleLv(4), Heroes.GetHeroInfo(4)!.nm, game.Gold));
         Assert.Equal(promised, Shown("Value"));
-        Assert.Equal($"{game.Tables.GetUpgradeGoldCost(game.Tables.GetRoleQuality(4), 2)}", game.TextOf("HeroInfo", $"{Right}/Upgrade/Count"));
+        int nextPrice = game.Tables.GetUpgradeGoldCost(game.Tables.GetRoleQuality(4), 2);
+        Assert.Equal($"{nextPrice}", game.TextOf("HeroInfo", $"{Right}/Upgrade/Count"));
         Assert.True(game.IsShown("HeroInfo", $"{Right}/Discounts"));
         Assert.Equal("LV2", game.TextOf("Team", $"{Members}/Item_4/Level/Label"));
         Assert.False(game.IsShown("Team", $"{Members}/Item_1/Redpot"));

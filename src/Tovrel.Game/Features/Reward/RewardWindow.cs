@@ -67,7 +67,8 @@ public sealed class RewardWindow : UIWindow
         Find<Image>($"{CardFace}/roleAttr/heroType/icon").ShowProfessionOf(roleId);
         Find<Image>($"{CardFace}/roleAttr/skill/icon").ShowSkillOf(roleId);
         Find<Text>($"{CardFace}/bottom01/Lv").Value = Invariant($"Lv {HeroProxy.Instance.GetRoleLv(roleId)}");
-        bool enough = Find<Slider>($"{CardFace}/bottom01/progress").ShowCardsOf(roleId, Find<Text>($"{CardFace}/bottom01/progress/pNum"));
+        bool enough =
+            Find<Slider>($"{CardFace}/bottom01/progress").ShowCardsOf(roleId, Find<Text>($"{CardFace}/bottom01/progress/pNum"));
         FindObject($"{CardFace}/bottom01/progress/upgradeArrow").SetActive(enough);
     }
 

@@ -25,7 +25,8 @@ public sealed class LevelItemComponent : UIComponent
             levelBg.GameObject.SetActive(value);
             if (value)
             {
-                SendNotification(MainMediator.ON_CHAPTERITEM_FOUCES, LevelItemState, chaperData.id.ToString(CultureInfo.InvariantCulture));
+                string chapter = chaperData.id.ToString(CultureInfo.InvariantCulture);
+                SendNotification(MainMediator.ON_CHAPTERITEM_FOUCES, LevelItemState, chapter);
             }
         }
     }

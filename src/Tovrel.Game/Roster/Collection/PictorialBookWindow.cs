@@ -18,7 +18,9 @@ public sealed class PictorialBookWindow : UIWindow
 
     private static PictorialBookProxy Book => PictorialBookProxy.Instance;
 
-    /// <summary>Locks the list for the tutorial, which counts on the first five rows wherever the player had scrolled to.</summary>
+    /// <summary>
+    /// Locks the list for the tutorial, which counts on the first five rows wherever the player had scrolled to.
+    /// </summary>
     public void GuideSkipFunc(bool guide)
     {
         bool wasLocked = loopScrollRect.Guide;
@@ -78,7 +80,8 @@ public sealed class PictorialBookWindow : UIWindow
         {
             int goal = DataTableProxy.Instance.GetParamBookProgress(index);
             Button button = OnClick(ButtonPath(index), () => OnCollectBtnClick(index));
-            button.RectTransform.AnchorMin = button.RectTransform.AnchorMax = new Vector2(MathF.Min((float)goal / total, 1), 0.5f);
+            button.RectTransform.AnchorMin =
+                button.RectTransform.AnchorMax = new Vector2(MathF.Min((float)goal / total, 1), 0.5f);
             Find<Text>($"{ButtonPath(index)}/goal").Value = Invariant($"{goal}");
             ShowProgressReward(index);
         }

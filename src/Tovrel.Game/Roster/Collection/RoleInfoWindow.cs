@@ -28,7 +28,8 @@ public sealed class RoleInfoWindow : UIWindow
         Find<Text>($"{Info}/attr/roleName").ShowHeroName(roleId);
         Find<Text>($"{Info}/role/Lv").Value = Invariant($"Lv {level}");
         Find<Image>($"{Info}/role/Image").ShowHero(roleId, nStar);
-        Find<Image>($"{Info}/role/light").LoadSpriteFromAtlas(AtlasNames.Common, Invariant($"quality_{Tables.GetRoleQuality(roleId)}"));
+        Find<Image>($"{Info}/role/light")
+            .LoadSpriteFromAtlas(AtlasNames.Common, Invariant($"quality_{Tables.GetRoleQuality(roleId)}"));
         Find<Image>($"{Info}/role/HeroType/bg/type").ShowProfessionOf(roleId);
         Find($"{Info}/star_area").ShowStars(nStar);
         if (Find<Image>($"{Info}/skill/icon").ShowSkillOf(roleId) is { } skill)
@@ -37,7 +38,8 @@ public sealed class RoleInfoWindow : UIWindow
             Find<Text>($"{Info}/skill/window/desc").Value = Tables.GetStringCN(skill.skilldesc);
         }
 
-        string Grown(AttributeType type) => Invariant($"{HeroGrowth.Apply(attributes.GetValueOrDefault((int)type), nStar, level)}");
+        string Grown(AttributeType type) =>
+            Invariant($"{HeroGrowth.Apply(attributes.GetValueOrDefault((int)type), nStar, level)}");
     }
 
     private void OnCloseBtnClick()

@@ -7,5 +7,6 @@ public sealed class HeroInfoPopMediator(object? view) : Mediator(NAME, view)
 
     public override string[] ListNotificationInterests() => [Notice.ON_DISCOUNTREWARD];
 
-    public override void HandleNotification(Notification notification) => ((HeroInfoPopWindow)ViewComponent!).OnAdBtnClickHandle();
+    public override void HandleNotification(Notification notification) =>
+        ((HeroInfoPopWindow)ViewComponent!).OnAdBtnClickHandle();
 }

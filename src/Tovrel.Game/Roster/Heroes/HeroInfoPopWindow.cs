@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>One hero, and the ways to level it up and to field it. Userdata: (int roleId, int whether it has those actions).</summary>
+/// <summary>
+/// One hero, and the ways to level it up and to field it. Userdata: (int roleId, int whether it has those actions).
+/// </summary>
 public sealed class HeroInfoPopWindow : UIWindow
 {
     public const int WithoutActions = 0;
@@ -78,15 +80,18 @@ public sealed class HeroInfoPopWindow : UIWindow
         upgrade.GameObject.SetActive(hasActions);
         upgrade.Interactable = OffersLevel;
         FindObject($"{Right}/Upgrade/FieldGuideRed").SetActive(OffersLevel);
-        Find<Text>($"{Right}/Upgrade/Count").Value = Invariant($"{(Heroes.IsMaxLevel(roleId) ? 0 : Heroes.GetUpLevelGold(roleId))}");
-        FindObject($"{Right}/Discounts").SetActive(hasActions && Heroes.IsShowUpLevelBtn(roleId) && LookAdvTimes < DiscountsPerLevel);
+        Find<Text>($"{Right}/Upgrade/Count").Value =
+            Invariant($"{(Heroes.IsMaxLevel(roleId) ? 0 : Heroes.GetUpLevelGold(roleId))}");
+        FindObject($"{Right}/Discounts")
+            .SetActive(hasActions && Heroes.IsShowUpLevelBtn(roleId) && LookAdvTimes < DiscountsPerLevel);
         cdBtn.Interactable = true;
     }
 
     private void InitPanel()
     {
         Find<Text>("Panel/Bg/Title/Label").ShowHeroName(roleId);
-        Find<Image>($"{Left}/Frame").LoadSpriteFromAtlas(AtlasNames.Common, Invariant($"frame_quality{Tables.GetRoleQuality(roleId)}"));
+        Find<Image>($"{Left}/Frame")
+            .LoadSpriteFromAtlas(AtlasNames.Common, Invariant($"frame_quality{Tables.GetRoleQuality(roleId)}"));
         Find<Image>($"{Left}/Texture").ShowHero(roleId);
         Find<Image>($"{Left}/Type").ShowProfessionOf(roleId);
         Find<Text>($"{Right}/Lv").Value = Invariant($"Lv {Heroes.GetRoleLv(roleId)}");

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>Tells the lobby what the carousel has chosen, which red dots to ask for again, and the welfare gift's countdown.</summary>
+/// <summary>
+/// Tells the lobby what the carousel has chosen, which red dots to ask for again, and the welfare gift's countdown.
+/// </summary>
 public sealed class MainMediator(object? view) : TickingMediator(NAME, view)
 {
     public const string NAME = "Game.MainMediator";

@@ -38,5 +38,6 @@ public sealed class SettingProxy() : Proxy(NAME)
             ? volume
             : null;
 
-    private static void Write(ModelStorage record, int volume) => CharacterProxy.Instance.SetCache(record.ToString(), Json.Write(volume));
+    private static void Write(ModelStorage record, int volume) =>
+        CharacterProxy.Instance.SetCache(record.ToString(), Json.Write(volume));
 }

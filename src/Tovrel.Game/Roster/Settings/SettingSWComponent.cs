@@ -8,7 +8,8 @@ public sealed class SettingSWComponent : UIComponent
         base.OnCreate(go, userdata);
         var type = (SWTypeEnum)userdata!;
         Toggle toggle = Find<Toggle>();
-        toggle.IsOn = (type == SWTypeEnum.Sound ? SettingProxy.Instance.SFXSoundVolume : SettingProxy.Instance.BGMSoundVolume) == 1;
+        toggle.IsOn =
+            (type == SWTypeEnum.Sound ? SettingProxy.Instance.SFXSoundVolume : SettingProxy.Instance.BGMSoundVolume) == 1;
         OnToggle(toggle, isOn => SendNotification(SettingMediator.SW_STATE_CHANGE, isOn, type.ToString()));
     }
 }

@@ -30,7 +30,8 @@ public sealed class ButtonGroupUIComponent : UIComponent
     {
         float half = Find<LayoutGroup>().PreferredSize.Y / 2;
         Vector3 local = area.InverseTransformPoint(position);
-        transform.Position = area.TransformPoint(local with { Y = Math.Clamp(local.Y, area.Rect.Y + half, area.Rect.Max.Y - half) });
+        transform.Position =
+            area.TransformPoint(local with { Y = Math.Clamp(local.Y, area.Rect.Y + half, area.Rect.Max.Y - half) });
     }
 
     public void Hide() => gameObject.SetActive(false);

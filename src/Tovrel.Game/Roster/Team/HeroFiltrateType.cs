@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Which of the available heroes the team window lists. 1 to 4 are the qualities; 5 to 7 the professions plus 4.</summary>
+/// <summary>
+/// Which of the available heroes the team window lists. 1 to 4 are the qualities; 5 to 7 the professions plus 4.
+/// </summary>
 public enum HeroFiltrateType
 {
     None = 0,

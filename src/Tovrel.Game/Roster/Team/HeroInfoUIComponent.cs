@@ -38,7 +38,8 @@ public sealed class HeroInfoUIComponent : UIComponent
 
         foreach ((int index, RoleProfessionType profession) in TypeIcons.Index())
         {
-            Find("TypeBox").GetChild(index).GameObject.SetActive(profession == DataTableProxy.Instance.GetRoleProfessionType(roleId));
+            Find("TypeBox").GetChild(index).GameObject
+                .SetActive(profession == DataTableProxy.Instance.GetRoleProfessionType(roleId));
         }
 
         Find<Text>("ItemName").ShowHeroName(roleId);

@@ -22,7 +22,10 @@ public sealed class TeamMediator(object? view) : Mediator(NAME, view)
     private TeamWindow Window => (TeamWindow)ViewComponent!;
 
     public override string[] ListNotificationInterests() =>
-        [ON_ROLEITEM_CLICK, ON_TYPETOGGLE_VALUECHANGE, ON_UPGRADEBTN_CLICK, ON_TOBATTLE_CLICK, ON_DRAGBEGINE, Notice.ON_HERO_CANLEVEL];
+    [
+        ON_ROLEITEM_CLICK, ON_TYPETOGGLE_VALUECHANGE, ON_UPGRADEBTN_CLICK, ON_TOBATTLE_CLICK, ON_DRAGBEGINE,
+        Notice.ON_HERO_CANLEVEL,
+    ];
 
     public override void HandleNotification(Notification notification)
     {

@@ -103,7 +103,8 @@ public sealed class TeamWindow : UIWindow
         base.OnDelete();
     }
 
-    private static IEnumerable<int> GetUnBattleHeroWithType(HeroFiltrateType type) => Team.UnBattleHeroSort().Where(id => type switch
+    private static IEnumerable<int> GetUnBattleHeroWithType(HeroFiltrateType type) =>
+        Team.UnBattleHeroSort().Where(id => type switch
     {
         HeroFiltrateType.None => true,
         <= HeroFiltrateType.OrangeQuality => DataTableProxy.Instance.GetRoleQuality(id) == (int)type,
@@ -122,8 +123,10 @@ public sealed class TeamWindow : UIWindow
     private void RefreshHeroList()
     {
         List<int> members = Team.GetNowEquipmentHeros().FindAll(id => id != 0);
-        Find<Text>("Panel/Bg/TopLabelBox/Label").Value = FormattableString.Invariant($"已装备角色 : {members.Count}/{teamHeroMaxCount}");
-        Fill(battleItems, members.Concat(Enumerable.Range(1, Math.Max(teamHeroMaxCount - members.Count, 0)).Select(slot => -slot)));
+        Find<Text>("Panel/Bg/TopLabelBox/Label").Value =
+            FormattableString.Invariant($"已装备角色 : {members.Count}/{teamHeroMaxCount}");
+        IEnumerable<int> emptySlots = Enumerable.Range(1, Math.Max(teamHeroMaxCount - members.Count, 0)).Select(slot => -slot);
+        Fill(battleItems, members.Concat(emptySlots));
 
         List<int> available = Team.UnBattleHeroSort();
         bottomList.GameObject.SetActive(available.Count > 0);

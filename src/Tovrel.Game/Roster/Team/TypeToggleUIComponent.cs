@@ -23,7 +23,8 @@ public sealed class TypeToggleUIComponent : UIComponent
         }
     }
 
-    private static void ShowState(Toggle toggle) => toggle.Transform.Require("Image").LocalScale = new Vector3(toggle.IsOn ? ChosenScale : 1);
+    private static void ShowState(Toggle toggle) =>
+        toggle.Transform.Require("Image").LocalScale = new Vector3(toggle.IsOn ? ChosenScale : 1);
 
     private void OnValueChange(Toggle toggle, HeroFiltrateType filter)
     {

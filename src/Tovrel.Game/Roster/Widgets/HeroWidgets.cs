@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>Fills the pieces of a hero's card. Every window lays its cards out in its own way, so each piece is filled alone.</summary>
+/// <summary>
+/// Fills the pieces of a hero's card. Every window lays its cards out in its own way, so each piece is filled alone.
+/// </summary>
 public static class HeroWidgets
 {
     private const string role_quality = nameof(role_quality);
@@ -24,9 +26,12 @@ public static class HeroWidgets
 
     /// <summary>At the icon's own size, because the shield is narrower than the others.</summary>
     public static void ShowProfessionOf(this Image icon, int roleId) => icon.LoadSpriteFromAtlas(
-        AtlasNames.Icons, Invariant($"{herotype}{(int)Tables.GetRoleProfessionType(roleId)}"), static (image, _) => image.SetNativeSize());
+        AtlasNames.Icons,
+        Invariant($"{herotype}{(int)Tables.GetRoleProfessionType(roleId)}"),
+        static (image, _) => image.SetNativeSize());
 
-    public static void ShowProfessionNameOf(this Text label, int roleId) => label.Value = Tables.GetRoleProfessionType(roleId) switch
+    public static void ShowProfessionNameOf(this Text label, int roleId) =>
+        label.Value = Tables.GetRoleProfessionType(roleId) switch
     {
         RoleProfessionType.Shoot => "射手",
         RoleProfessionType.Melee => "战士",

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Pooled copies of a template, each driven by a child component of the owner. The owner clears them as it is deleted.</summary>
+/// <summary>
+/// Pooled copies of a template, each driven by a child component of the owner. The owner clears them as it is deleted.
+/// </summary>
 public sealed class PooledItems<T>
     where T : UIComponent, new()
 {

@@ -42,7 +42,9 @@ public sealed partial class UILoopScrollRect
         }
     }
 
-    /// <summary>Adds a first entry to a list that has some. If the old first one was live, the list goes to the new one.</summary>
+    /// <summary>
+    /// Adds a first entry to a list that has some. If the old first one was live, the list goes to the new one.
+    /// </summary>
     public void AddItemToHead(GameObject? template, object? userdata)
     {
         if (wraps.Count == 0)

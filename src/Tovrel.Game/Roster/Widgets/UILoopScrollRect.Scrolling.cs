@@ -54,7 +54,9 @@ public sealed partial class UILoopScrollRect : IPointerDownHandler, IBeginDragHa
         }
     }
 
-    /// <summary>Moves each end of the live range by one entry at most. That resizes the content, which calls this again.</summary>
+    /// <summary>
+    /// Moves each end of the live range by one entry at most. That resizes the content, which calls this again.
+    /// </summary>
     public void OnValueChanged(Vector2 position)
     {
         // A drag holds the content by its position, which a change at the head would shift.

@@ -1,7 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// A long list in the scroll view beside it. Only the entries from <see cref="HeadIndex"/> to <see cref="TailIndex"/> have objects:
+/// A long list in the scroll view beside it. Only the entries from <see cref="HeadIndex"/> to <see cref="TailIndex"/> have
+/// objects:
 /// those in view, and about a viewport of them on either side.
 /// </summary>
 public sealed partial class UILoopScrollRect : Behaviour
@@ -111,14 +112,15 @@ public sealed partial class UILoopScrollRect : Behaviour
         {
             Refuse("Vertical or Horizontal must be different in UILoopScrollRect component for now");
         }
-        else if (ScrollRect.Content.GetComponent<LinearLayoutGroup>() is { } group && group is VerticalLayoutGroup == ScrollRect.Vertical)
+        else if (ScrollRect.Content.GetComponent<LinearLayoutGroup>() is { } group
+            && group is VerticalLayoutGroup == ScrollRect.Vertical)
         {
             LayoutGroup = group;
         }
         else
         {
-            Refuse("Only support HorizontalOrVerticalLayoutGroup in UILoopScrollRect component, you can use UILoopScrollGrid or other "
-                + "component to support your custom style.");
+            Refuse("Only support HorizontalOrVerticalLayoutGroup in UILoopScrollRect component, you can use "
+                + "UILoopScrollGrid or other component to support your custom style.");
         }
     }
 

@@ -6,6 +6,8 @@ namespace Game;
 public sealed class HealthBarComponent : UIComponent
 {
     private const float heightOffset = 1.5f;
+    private const float BossHeightOffset = 2.2f;
+    private const float FadeSeconds = 0.8f;
     private const float LeastWidth = 24;
     private const int StarSlots = 3;
     private const string RealStar = "results_star";
@@ -16,6 +18,7 @@ public sealed class HealthBarComponent : UIComponent
     private BattlePropertyVO targetDataVo = null!;
     private EntityRef target;
     private BattleMapProxy mapProxy = null!;
+    private CanvasGroup fader = null!;
     private RectTransform parentRect = null!;
     private RectTransform sliderParent = null!;
     private Image sliderHp = null!;
@@ -91,9 +94,15 @@ public sealed class HealthBarComponent : UIComponent
         if (body.ActiveSelf)
         {
             sliderParent.GameObject.SetActive(targetDataVo.isBattleState && mapProxy.m_PickUpInfo.roleNpc != unit);
-            rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * heightOffset);
+
+            // At the usual height, a boss's bar would lie across its face.
+            float height = targetDataVo.monsterType == MonsterType.Boss ? BossHeightOffset * unit.LocalScale.Y : heightOffset;
+            rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * height);
             sliderHp.FillAmount = targetDataVo.HpFraction;
             sliderShield.FillAmount = (float)targetDataVo.curDhield / targetDataVo.MaxHp;
+
+            // A fallen body has faded some time before it is hidden, and its bar goes with it.
+            fader.Opacity = targetDataVo.IsDeath ? MathF.Max(0, fader.Opacity - Time.Delta / FadeSeconds) : 1;
         }
     }
 
@@ -105,6 +114,7 @@ public sealed class HealthBarComponent : UIComponent
         (parentRect, sliderParent) = (holder!.rectTransform, Find<RectTransform>("HpSlider"));
         (sliderHp, sliderShield) = (Find<Image>("HpSlider/HpHandle"), Find<Image>("HpSlider/ShieldHandle"));
         (skillIcon, starParent) = (Find<Image>("SkillIconBox"), Find("StarShow/Star"));
+        fader = Find<CanvasGroup>();
         InitHealthBar();
     }
 

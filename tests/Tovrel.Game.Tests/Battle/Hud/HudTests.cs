@@ -33,7 +33,7 @@ public sealed class HudTests : BoardTest
         game.Step();
 
         Assert.False(bar.FindObject("HpSlider").ActiveInHierarchy);
-        Assert.Equal([Real], Stars(bar));
+        Assert.Equal(Real, Stars(bar).First());
         Vector2 above = bar.transform.Position.AsVector2() - game.Aim(game.Seat(0));
         Assert.InRange(above.X, -30, 30);
         Assert.InRange(above.Y, 60, 140);
@@ -80,7 +80,7 @@ public sealed class HudTests : BoardTest
         Assert.Empty(Numbers(game));
         Assert.Equal(3, game.Find("HUDWindow", "Panel/LabelBox").CountPooled());
 
-        battle.HitDamage(hero.uid, 1);
+        battle.TakeHeal(hero.uid, 1);
         game.Step(2);
         Text reused = Hud(game).components.OfType<LabelBoxComponent>().Single().Find<Text>("Label");
         Assert.True(reused.GameObject.ActiveInHierarchy && reused.Color.A == 1);

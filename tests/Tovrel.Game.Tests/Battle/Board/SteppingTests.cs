@@ -41,6 +41,19 @@ public sealed class SteppingTests : BoardTest
         Assert.Contains(game.Map.HeroPlaces, place => place.roleNpc!.Position.X > place.roleNpcPos.X + 1);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_shooter_in_the_back_line_holds_its_ground(int enemyColumn)
+    {
+        using var game = TestGame.InBattle(deployed: [(C, 1, 0, 2)], enemies: [(1301, 1, enemyColumn, 2)]);
+
+        game.StartFight();
+        game.Run(4);
+
+        Assert.Equal(game.Cell(0, 2).roleNpcPos.X, game.Cell(0, 2).roleNpc!.Position.X, tolerance: 0.1);
+    }
+
     [Fact]
     public void A_unit_that_finds_no_square_stays_where_it_is()
     {

@@ -1,12 +1,21 @@
 using Tovrel.Engine.Input;
+using Tovrel.Engine.UI;
 
 namespace Tovrel.Headless;
 
 // Each gesture goes through the queue that the mouse fills, and runs the frames that show it.
 public partial class HeadlessHost
 {
+    private const int InputsKept = 20;
+
+    private readonly Queue<string> inputs = new();
+
+    /// <summary>The latest presses, releases and turns of the wheel, oldest first, for telling how a failure came about.</summary>
+    public IReadOnlyCollection<string> LastInputs => inputs;
+
     public void Press(Vector2 screenPoint)
     {
+        Remember("press", screenPoint);
         Pointer.Press(screenPoint);
         Step();
     }
@@ -26,6 +35,7 @@ public partial class HeadlessHost
     /// <summary>Lets go where the pointer is.</summary>
     public void Release()
     {
+        Remember("release", Pointer.Position);
         Pointer.Release(Pointer.Position);
         Step();
     }
@@ -47,7 +57,19 @@ public partial class HeadlessHost
     /// <summary>Turns the wheel; positive is away from the player.</summary>
     public void Scroll(Vector2 screenPoint, float notches)
     {
+        Remember("wheel", screenPoint);
         Pointer.Scroll(screenPoint, notches);
         Step();
+    }
+
+    private void Remember(string gesture, Vector2 point)
+    {
+        if (inputs.Count == InputsKept)
+        {
+            inputs.Dequeue();
+        }
+
+        string target = EventSystem.HitTest(point)?.Transform.Path ?? "the scene";
+        inputs.Enqueue(FormattableString.Invariant($"frame {Time.FrameCount}: {gesture} at ({point.X:0}, {point.Y:0}) on {target}"));
     }
 }

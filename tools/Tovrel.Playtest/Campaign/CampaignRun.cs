@@ -1,0 +1,113 @@
+using Tovrel.Playtest.Playing;
+
+namespace Tovrel.Playtest.Campaign;
+
+/// <summary>Has the <see cref="Player"/> take a new save through the campaign, and keeps the score.</summary>
+internal sealed class CampaignRun
+{
+    private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
+
+    /// <summary>Far longer than any battle, or any round of the lobby.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
+    private readonly CampaignPlan plan;
+    private readonly TextWriter progress;
+    private readonly TestGame game;
+    private readonly Player player;
+    private readonly FightClock fights;
+    private readonly List<int> tries = [];
+    private int frames;
+    private int days;
+    private int defeats;
+
+    private CampaignRun(CampaignPlan plan, TextWriter progress)
+    {
+        (this.plan, this.progress) = (plan, progress);
+        game = TestGame.Booting(new TestSetup { Seed = plan.Seed, OpenGuide = plan.WithTutorial, KeepLoginReward = true });
+        player = new Player(game, plan.Habits, plan.Seed);
+        fights = new FightClock(game);
+        game.Stepped += () => frames++;
+    }
+
+    private static int LevelsCleared => ChapterProxy.Instance.currentLevel - (ChapterProxy.Instance.IsAllCleared ? 0 : 1);
+
+    private TimeSpan Played => TimeSpan.FromSeconds(frames / HeadlessHost.FramesPerSecond);
+
+    private bool IsInBattle => game.IsOpen(UIConfig.HUDWindow.name);
+
+    /// <summary>Writes a line about each battle. A failure is told in the report, not thrown.</summary>
+    public static CampaignReport Play(CampaignPlan plan, TextWriter progress) => new CampaignRun(plan, progress).Play();
+
+    private CampaignReport Play()
+    {
+        (string? failure, int cleared, bool tutorialEnded) = (null, 0, false);
+        try
+        {
+            game.RunUntilLobby();
+            while (!ChapterProxy.Instance.IsAllCleared && cleared < (plan.LastLevel ?? int.MaxValue))
+            {
+                PlayBattle();
+                (cleared, tutorialEnded) = (LevelsCleared, plan.WithTutorial && GuideProxy.Instance.IsGuideEnd());
+            }
+        }
+        catch (Exception e)
+        {
+            failure = Verdict.Explain(e, plan.Seed, game);
+        }
+
+        int errors = game.Errors.Count;
+        try
+        {
+            game.Dispose();
+        }
+        catch (HeadlessException e)
+        {
+            errors = game.Errors.Count;
+            failure ??= Verdict.Explain(e, plan.Seed, game);
+        }
+
+        return new CampaignReport(
+            plan.Seed, tutorialEnded, cleared, defeats, fights.Longest, fights.Median, errors, (int)Played.TotalMinutes, tries, failure);
+    }
+
+    /// <summary>From the lobby and its errands, through one battle, and back.</summary>
+    private void PlayBattle()
+    {
+        int level = LevelsCleared + 1;
+        if (tries.Count < level)
+        {
+            tries.Add(0);
+        }
+        else if (tries[^1] == plan.MostTries)
+        {
+            throw new HeadlessException($"The player gave up on level {level} after {plan.MostTries} tries.");
+        }
+
+        if (Played >= Sitting * (days + 1))
+        {
+            days++;
+            game.Relaunch(away: TimeSpan.FromDays(1));
+        }
+
+        player.PlayUntil(() => IsInBattle, Patience);
+        if (ChapterProxy.Instance.CurLevelId != level)
+        {
+            throw game.Failure($"The lobby started level {ChapterProxy.Instance.CurLevelId} in place of the furthest, {level}.");
+        }
+
+        tries[^1]++;
+        player.PlayUntil(() => !IsInBattle, Patience);
+        bool won = LevelsCleared == level;
+        defeats += won ? 0 : 1;
+        Tell(level, won);
+    }
+
+    private void Tell(int level, bool won)
+    {
+        List<int> team = TeamProxy.Instance.GetNowEquipmentHeros();
+        string outcome = won ? "won" : $"lost in part {ChapterProxy.Instance.CurPartIdx} of {game.Map.GetMapGameNodeCount()}";
+        progress.WriteLine(
+            $@"{Played:h\:mm} level {level}, try {tries[^1]}: {outcome}; {HeroProxy.Instance.HaveHero.Count} heroes, "
+            + $"team at level {team.Average(HeroProxy.Instance.GetRoleLv):0.0}, {game.Gold} gold");
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tovrel.Playtest.Playing;
+
+/// <summary>How the player deals with one window.</summary>
+internal interface IScreen
+{
+    UIWindowParams Window { get; }
+
+    /// <summary>Makes the next move, if one can be made yet. It is asked again for as long as its window is in front.</summary>
+    void Act(View view, Player player);
+}

@@ -1,0 +1,84 @@
+using Tovrel.Playtest.Playing.Battle;
+using Tovrel.Playtest.Playing.Lobby;
+using Tovrel.Playtest.Playing.Popups;
+
+namespace Tovrel.Playtest.Playing;
+
+/// <summary>
+/// A sensible player, who sees only what is on screen and acts only through the pointer. It takes the game up wherever it
+/// stands: each move goes to the window in front, and from the lobby it plays the furthest level.
+/// </summary>
+internal sealed class Player(TestGame game, Habits habits, int seed)
+{
+    private const double ReactionSeconds = 0.3;
+
+    // Its own dice, so that its whims take nothing from the game's.
+    private readonly Random whims = new(seed);
+
+    /// <summary>Front to back.</summary>
+    private readonly IScreen[] screens =
+    [
+        new Announcement(UIConfig.UnLockRoleWindow, "CloseBtn"),
+        new Announcement(UIConfig.RewardWindow, "closeBtn"),
+        new BoxScreen(),
+        new HeroScreen(),
+        new DrawScreen(),
+        new Announcement(UIConfig.BattleQuitUI, "Panel/QuitBg/BackGameBtn"),
+        new HiddenOfferScreen(),
+        new ResultScreen(),
+        new ReviveScreen(),
+        new DiscardScreen(),
+        new DeployScreen(),
+        new BookScreen(),
+        new TeamScreen(),
+        new LobbyScreen(),
+    ];
+
+    public Habits Habits => habits;
+
+    public Board Board { get; } = new(game);
+
+    /// <summary>The last battle was lost.</summary>
+    public bool IsStuck { get; set; }
+
+    /// <summary>The number on the gold bar.</summary>
+    public int Gold => game.Gold;
+
+    /// <summary>Makes one move, or none if there is nothing to do but watch, and takes a moment to look again.</summary>
+    public void Move()
+    {
+        if (game.IsVideoPlaying)
+        {
+            game.WatchVideo();
+        }
+        else if (Array.Find(screens, screen => game.IsOpen(screen.Window.name)) is { } front)
+        {
+            front.Act(Look(front.Window)!, this);
+        }
+
+        game.Run(ReactionSeconds);
+    }
+
+    /// <summary>Plays until the condition holds, and fails on an error in the log or after that much game time.</summary>
+    public void PlayUntil(Func<bool> condition, TimeSpan patience)
+    {
+        long start = game.Clock.GetTimestamp();
+        while (!condition())
+        {
+            Move();
+            game.FailOnErrors();
+            if (game.Clock.GetElapsedTime(start) > patience)
+            {
+                string open = string.Join(", ", UIManager.Instance.Windows.Select(window => window.config.name));
+                throw game.Failure($"The player got nowhere in {patience}. Open windows: {open}.");
+            }
+        }
+    }
+
+    /// <summary>Null unless that window is open.</summary>
+    public View? Look(UIWindowParams window) => game.IsOpen(window.name) ? new View(game, game.Window(window.name)) : null;
+
+    /// <summary>Taps a video's button if it is there and the player feels like it. Ask once for each offer.</summary>
+    public bool MayWatch(View view, string button) =>
+        view.CanPress(button) && whims.NextDouble() < habits.VideoShare * (IsStuck ? 2 : 1) && view.Tap(button);
+}

@@ -2,7 +2,8 @@ namespace Game;
 
 public sealed partial class WelfareProxy
 {
-    private const float PopupDelay = 1;
+    /// <summary>Seconds from the last video of a gift to its reward popup.</summary>
+    public const float PopupDelay = 1;
 
     private bool IsCapReached => State._roleNum >= Tables.GetWelfareMaxNum();
 

@@ -1,0 +1,88 @@
+using static System.FormattableString;
+
+namespace Game;
+
+/// <summary>The shop: free gold, four stacks of cards, and the two ways in which they change. The model's notices fill it.</summary>
+public sealed class ShopUIWindow : UIWindow
+{
+    private const string Panel = "maskBg/shopPanel";
+    private const string GoldPanel = Panel + "/shopContent/receiveDiamond";
+    private const string GoldButtons = GoldPanel + "/freeRecriveButton";
+    private const string RefreshButtons = Panel + "/refreshTimeButton";
+
+    private PooledItems<ShopGoodComponent> dicCards = null!;
+    private CountdownLabel goldCooldown = null!;
+    private CountdownLabel autoRefresh = null!;
+    private CountdownLabel refreshCooldown = null!;
+
+    public event Action? FreeGoldClicked;
+
+    public event Action? RefreshClicked;
+
+    private static DataTableProxy Tables => DataTableProxy.Instance;
+
+    public void RefreshUI_Gold(GoldData data)
+    {
+        int limit = Tables.GetShopGoldLimit(ShopProxy.FreeGold);
+        Find<Text>($"{GoldPanel}/awardContentImg/recriveCountText").Value = Invariant($"×{Tables.GetShopGoldReward(ShopProxy.FreeGold)}");
+        Find<Text>($"{GoldPanel}/advCountText").Value = Invariant($"今日观看广告次数{data.freeGoldTimes}/{limit}");
+        bool soldOut = data.freeGoldTimes >= limit;
+        bool cooled = goldCooldown.Restart(data.freeGoldRefreshTime);
+        FindObject($"{GoldButtons}/canReceiveButton").SetActive(!soldOut && cooled);
+        FindObject($"{GoldButtons}/notcanReceiveButton").SetActive(!soldOut && !cooled);
+        FindObject($"{GoldButtons}/emptyButton").SetActive(soldOut);
+    }
+
+    public void RefreshUI_Card(CardRefreshData data)
+    {
+        dicCards.Clear();
+        foreach ((int good, int roleId) in data.dicCardInfo)
+        {
+            dicCards.Add($"commodity{good}", good).Show(roleId, data.dicCardRecive[good], isDiscounted: good == data.discountIndex);
+        }
+    }
+
+    public void RefreshUI_Auto(int advRefreshTime) => autoRefresh.Restart(advRefreshTime);
+
+    public void RefreshUI_NotAuto(int advRefreshTimeCD)
+    {
+        bool cooled = refreshCooldown.Restart(advRefreshTimeCD);
+        FindObject($"{RefreshButtons}/canRefreshTimeButton").SetActive(cooled);
+        FindObject($"{RefreshButtons}/notCanRefreshTimeButton").SetActive(!cooled);
+    }
+
+    /// <summary>Only the labels follow the clock. The model says when a cooldown is over.</summary>
+    public void CountDown()
+    {
+        goldCooldown.Show();
+        refreshCooldown.Show();
+        autoRefresh.Show();
+    }
+
+    public void OpenTipsParam() =>
+        SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", distance: 200, new Vector2(0, 400), Color.Grey));
+
+    public void OnCloseBtnClick()
+    {
+        CloseSelf();
+        Tables.CommonBtnClickSoundSFX();
+    }
+
+    protected override void OnCreate(GameObject go, object? userdata)
+    {
+        base.OnCreate(go, userdata);
+        OnClick($"{Panel}/closeButton", OnCloseBtnClick);
+        OnClick($"{GoldButtons}/canReceiveButton", () => FreeGoldClicked?.Invoke());
+        OnClick($"{RefreshButtons}/canRefreshTimeButton", () => RefreshClicked?.Invoke());
+        dicCards = new(this, FindObject($"{Panel}/shopContent/commoditiesContent/commodity"));
+        goldCooldown = new(Find<Text>($"{GoldButtons}/notcanReceiveButton/countDownText"), Countdown.FormatHours);
+        autoRefresh = new(Find<Text>($"{Panel}/title/countDown/countDownImg/countDownText"), Countdown.FormatHours);
+        refreshCooldown = new(Find<Text>($"{RefreshButtons}/notCanRefreshTimeButton/refreshText"), Countdown.Format);
+    }
+
+    protected override void OnDelete()
+    {
+        dicCards.DestroyAll();
+        base.OnDelete();
+    }
+}

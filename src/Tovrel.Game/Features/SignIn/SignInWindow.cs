@@ -1,0 +1,40 @@
+namespace Game;
+
+/// <summary>The week's seven rewards, and the two ways to claim the next.</summary>
+public sealed class SignInWindow : UIWindow
+{
+    private PooledItems<SignInReward> RewardList = null!;
+
+    public void OnGetRewardBtnClick()
+    {
+        SignInProxy.Instance.OnSignIn(multiple: 1);
+        CloseSelf();
+    }
+
+    public void OnDoubleRewardBtnClick()
+    {
+        RewardProxy.Instance.OnShowVideo(AdVideoType.SignReward);
+        DataLogManager.Instance.OpenInterface_Log(InterfaceUse.SignInVideo);
+    }
+
+    protected override void OnCreate(GameObject go, object? userdata)
+    {
+        base.OnCreate(go, userdata);
+        bool isDue = SignInProxy.Instance.IsCanGetSignIn();
+        OnClick("Mask/Panel/CloseBtn", CloseSelf);
+        OnClick("Mask/Panel/GetRewardBtn", OnGetRewardBtnClick).Interactable = isDue;
+        OnClick("Mask/Panel/DoubleRewardBtn", OnDoubleRewardBtnClick).Interactable = isDue;
+        RewardList = new(this, FindObject("Mask/Panel/Reward_Area/day_1"));
+        for (int day = 1; day <= SevenDayCycle.Days; day++)
+        {
+            // The first copy shares the template's name, and a path finds whichever comes first.
+            RewardList.Add($"day_{day}", day).transform.SetSiblingIndex(day - 1);
+        }
+    }
+
+    protected override void OnDelete()
+    {
+        RewardList.DestroyAll();
+        base.OnDelete();
+    }
+}

@@ -1,0 +1,88 @@
+using static System.FormattableString;
+
+namespace Game;
+
+/// <summary>The free hero on offer. Userdata: <see cref="NewPlayerMode"/> for a gift that is waited for, else one paid with videos.</summary>
+public sealed partial class WelfareUIWindow : UIWindow
+{
+    public const int NewPlayerMode = 1;
+
+    private const string Panel = "Mask/Panel";
+    private const string Card = Panel + "/rolePanel/roleCard";
+
+    private CountdownLabel countdown = null!;
+    private Button newReceiveBtn = null!;
+    private bool isNewPlayerMode;
+    private int roleId;
+
+    private static WelfareProxy Welfare => WelfareProxy.Instance;
+
+    private static DataTableProxy Tables => DataTableProxy.Instance;
+
+    public void ReFreshWelfarePanel(SendData_Welfare gift)
+    {
+        roleId = gift.roleID;
+        ShowCard();
+        InitCircle(Tables.GetRoleQuality(roleId), gift.tickCount);
+        InitFreeBtn(gift.isReceiveMax);
+        FindObject($"{Panel}/rolePanel/timeCount").SetActive(!isNewPlayerMode && !gift.isReceiveMax);
+        countdown.Until = gift.createTime;
+        CountDown();
+    }
+
+    /// <summary>Counts down to the next daily gift, or to when the new player's gift can be claimed.</summary>
+    public void CountDown()
+    {
+        if (countdown.Show() && isNewPlayerMode && !newReceiveBtn.Interactable)
+        {
+            newReceiveBtn.Interactable = true;
+            SendNotification(Notice.ON_WELFARE_TIPSHOW);
+        }
+    }
+
+    public void OnCloseBtnClick() => CloseSelf();
+
+    public void OnNewWelBenClick()
+    {
+        if (Welfare.GetIsNewWelfare())
+        {
+            Welfare.GetNewWelfare();
+            CloseSelf();
+            Rewards.Show(RewardPopupArgs.Card(roleId));
+            Welfare.CreateNewWelfare();
+        }
+    }
+
+    protected override void OnCreate(GameObject go, object? userdata)
+    {
+        base.OnCreate(go, userdata);
+        isNewPlayerMode = userdata is NewPlayerMode;
+        OnClick($"{Panel}/closeBtn", OnCloseBtnClick);
+        freeBtn = OnClick($"{Panel}/freeBtn", OnFreeBtnClick);
+        newReceiveBtn = OnClick($"{Panel}/newFreeBtn/canReceiveBtn", OnNewWelBenClick);
+        newReceiveBtn.Interactable = false;
+        tickArea = Find($"{Panel}/tickArea");
+        tickArea.GameObject.SetActive(!isNewPlayerMode);
+        freeBtn.GameObject.SetActive(!isNewPlayerMode);
+        FindObject($"{Panel}/newFreeBtn").SetActive(isNewPlayerMode);
+        countdown = isNewPlayerMode
+            ? new(newReceiveBtn.Transform.Require<Text>("canReceiveText"), left => left > 0 ? Countdown.Format(left) : "领取")
+            : new(Find<Text>($"{Panel}/rolePanel/timeCount/refreshText"), left => $"{Countdown.Format(left)} 后刷新");
+
+        WelfareData gift = Welfare.State;
+        ReFreshWelfarePanel(new SendData_Welfare(gift._roleId, gift._createTime, gift._isReceiveMax, gift._tickCount));
+    }
+
+    private void ShowCard()
+    {
+        int level = HeroProxy.Instance.GetRoleLv(roleId);
+        Find<Image>(Card).ShowFrameOf(roleId);
+        Find<Image>($"{Card}/plate/roleImg").ShowHero(roleId);
+        Find<Text>($"{Card}/roleName").ShowHeroName(roleId);
+        Find<Image>($"{Card}/roleAttr/heroType/icon").ShowProfessionOf(roleId);
+        Find<Image>($"{Card}/roleAttr/heroSkill/icon").ShowSkillOf(roleId);
+        Find<Text>($"{Card}/lvbg/levelText").Value = Invariant($"Lv{level}");
+        Find<Text>($"{Card}/bottom/atk/text").Value = Invariant($"{HeroProxy.Instance.GetRoleAtk(roleId, level)}");
+        Find<Text>($"{Card}/bottom/hp/text").Value = Invariant($"{HeroProxy.Instance.GetRoleHp(roleId, level)}");
+    }
+}

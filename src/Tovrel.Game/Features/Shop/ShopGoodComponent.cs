@@ -7,6 +7,8 @@ public sealed class ShopGoodComponent : UIComponent
 {
     private const string Prices = "buyButton/canBuyButton/canBuyButtonEmpty";
 
+    private static readonly Color TooDear = Color.FromBytes(255, 96, 112);
+
     private int good;
 
     private static ShopProxy Shop => ShopProxy.Instance;
@@ -67,7 +69,7 @@ public sealed class ShopGoodComponent : UIComponent
     {
         (Text now, Text former) = (Find<Text>($"{Prices}/nowPriceText"), Find<Text>($"{Prices}/originalPriceText"));
         now.Value = Invariant($"{Shop.GetPrice(good)}");
-        now.Color = CurrencyProxy.Instance.CacheGold < Shop.GetPrice(good) ? Color.Red : Color.White;
+        now.Color = CurrencyProxy.Instance.CacheGold < Shop.GetPrice(good) ? TooDear : Color.White;
         former.Value = Invariant($"{Shop.GetFullPrice(good)}");
         former.GameObject.SetActive(isDiscounted);
     }

@@ -27,6 +27,7 @@ public sealed partial class ShopProxy() : Proxy(NAME)
     public void OnGetData()
     {
         State = CharacterProxy.Instance.ReadRecord<ShopData>(ModelStorage.Shop, IsSound) ?? new ShopData();
+        (goldCooldownRuns, refreshCooldownRuns) = (Now < State._freeGoldRefreshTime, Now < State._advRefreshTimeCD);
         RefreshUI_All();
         OnSaveData();
     }

@@ -28,7 +28,7 @@ public sealed class SignInWindow : UIWindow
         for (int day = 1; day <= SevenDayCycle.Days; day++)
         {
             // The first copy shares the template's name, and a path finds whichever comes first.
-            RewardList.Add($"day_{day}", day).transform.SetSiblingIndex(day - 1);
+            RewardList.Add($"day_{day}", day).transform.SiblingIndex = day - 1;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static System.FormattableString;
 
 namespace Game;
@@ -16,8 +15,7 @@ public sealed class TaskItemComponent : UIComponent
 
     public void OnStateValueChange()
     {
-        Find<Text>("Context/Description").Value =
-            string.Format(CultureInfo.InvariantCulture, Tables.GetStringCN(Row.describe), taskData.maxValue);
+        Find<Text>("Context/Description").Value = taskData.Describe();
         RefreshBtnState();
         if (Row.totalTaskType == TaskStateEnum.DailyTaskType)
         {

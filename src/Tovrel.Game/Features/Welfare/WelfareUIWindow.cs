@@ -26,7 +26,7 @@ public sealed partial class WelfareUIWindow : UIWindow
         InitCircle(Tables.GetRoleQuality(roleId), gift.tickCount);
         InitFreeBtn(gift.isReceiveMax);
         FindObject($"{Panel}/rolePanel/timeCount").SetActive(!isNewPlayerMode && !gift.isReceiveMax);
-        countdown.Until = gift.createTime;
+        countdown.Restart(gift.createTime);
         CountDown();
     }
 

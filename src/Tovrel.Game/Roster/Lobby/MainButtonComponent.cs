@@ -29,7 +29,7 @@ public sealed class MainButtonComponent : UIComponent
             welfare.CreateNewWelfare();
         }
 
-        UIManager.Instance.OpenWindow(UIConfig.WelfareUI, isFirstGift || welfare.GetIsNewWelfare() ? 1 : 0);
+        UIManager.Instance.OpenWindow(UIConfig.WelfareUI, isFirstGift || welfare.GetIsNewWelfare() ? WelfareUIWindow.NewPlayerMode : 0);
     }
 
     private void OnBtnClick()

@@ -4,14 +4,12 @@ namespace Game;
 public sealed class CountdownLabel(Text label, Func<long, string> format)
 {
     private long shown = -1;
-
-    /// <summary>The moment, in Unix seconds.</summary>
-    public long Until { get; set; }
+    private long until;
 
     /// <summary>Brings the label up to date; true once the time is up.</summary>
     public bool Show()
     {
-        long left = Math.Max(Until - Utility.GetNowUnixTime(), 0);
+        long left = Math.Max(until - Utility.GetNowUnixTime(), 0);
         if (left != shown)
         {
             (shown, label.Value) = (left, format(left));
@@ -20,10 +18,10 @@ public sealed class CountdownLabel(Text label, Func<long, string> format)
         return left == 0;
     }
 
-    /// <summary>Starts counting to another moment; true if that has passed already.</summary>
-    public bool Restart(long until)
+    /// <summary>Starts counting to a moment in Unix seconds; true if that has passed already.</summary>
+    public bool Restart(long moment)
     {
-        Until = until;
+        until = moment;
         return Show();
     }
 }

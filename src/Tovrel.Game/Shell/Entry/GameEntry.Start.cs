@@ -3,6 +3,7 @@ namespace Game;
 public sealed partial class GameEntry
 {
     private const int EffectSources = 8;
+    private const float LoginRewardDelay = 1;
 
     private static readonly string[] ResidentAtlases =
         [AtlasNames.Common, AtlasNames.Main, AtlasNames.RoleImg, AtlasNames.Team, AtlasNames.PictorialBook, AtlasNames.Setting];
@@ -25,5 +26,13 @@ public sealed partial class GameEntry
         {
             ResourceManager.Instance.LoadSpriteAtlas(atlas, null, holdingTime: 0);
         }
+
+        TimerManager.Instance.AddOneShotTask(LoginRewardDelay, static () =>
+        {
+            if (LoginRewardProxy.Instance.IsCanGetLoginRew() && GuideProxy.Instance.IsGuideEnd())
+            {
+                UIManager.Instance.OpenWindow(UIConfig.LoginReward);
+            }
+        });
     }
 }

@@ -1,0 +1,66 @@
+namespace Game.Tests;
+
+public sealed class TaskWindowTests
+{
+    private static TaskProxy Tasks => TaskProxy.Instance;
+
+    [Fact]
+    public void A_reached_daily_task_pays_its_box_once_and_moves_to_the_end()
+    {
+        using var game = TestGame.InLobby();
+        SaveTaskBaseData task = Tasks.dailyTask.Find(task => task.cType == (int)DailyTaskEnum.KillEnemy)!;
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 3f));
+        game.Tap("Main", "Panel/Task");
+        TaskItemComponent row = Rows(game).Single(row => row.taskData == task);
+        Assert.Equal($"3/{task.maxValue}", row.Find<Text>("Context/Progress/Label").Value);
+        game.Tap(row.FindObject("Btn"));
+        Assert.Equal("UnderWay", Face(row));
+
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, task.maxValue));
+        game.Tap(row.FindObject("Btn"));
+        game.OpenBox();
+
+        Assert.Equal(OpenBoxProxy.Instance.BoxRewardInfo[OpenBoxProxy.GOLD_KEY], game.Gold);
+        Assert.Equal((task, "Complete"), (Rows(game)[^1].taskData, Face(Rows(game)[^1])));
+    }
+
+    [Fact]
+    public void A_reused_row_shows_nothing_of_the_task_it_showed_before()
+    {
+        using var game = TestGame.InLobby();
+        Tasks.dailyTask.ForEach(task => task.taskState = TaskItemStateEnum.Finished);
+        game.Tap("Main", "Panel/Task");
+        game.Window("Task");
+
+        Tasks.UpdateNewTaskInfo();
+        Tasks.mainTask.Clear();
+        game.Send(Notice.ON_DAILYTASK_FINISH);
+        game.Step(3);
+
+        Assert.All(Rows(game), row => Assert.Equal(
+            ("UnderWay", "item_bg1", true, false),
+            (Face(row), row.Find<Image>("Bg").Sprite!.Name, row.FindObject("Context/Progress").ActiveSelf, row.FindObject("New").ActiveSelf)));
+    }
+
+    [Fact]
+    public void Two_main_tasks_show_at_a_time_and_are_new_only_once()
+    {
+        var reached = new LevelData { cacheChapterId = 2, cacheChapterIdx = 1, cachePartIdx = 1 };
+        using var game = TestGame.InLobby(new() { Save = { [ModelStorage.Level] = reached } });
+        int[] ids = [.. Tasks.mainTask.Select(task => task.id)];
+        IEnumerable<(int, bool)> MainRows() => Rows(game).Where(row => row.taskData.taskType == TaskStateEnum.MainTaskType)
+            .Select(row => (row.taskData.id, row.FindObject("New").ActiveSelf));
+        game.Tap("Main", "Panel/Task");
+        Assert.Equal([(ids[0], true), (ids[1], true)], MainRows());
+
+        game.Tap(Rows(game)[0].FindObject("Btn"));
+        game.OpenBox();
+
+        Assert.Equal([(ids[1], false), (ids[2], true)], MainRows());
+    }
+
+    private static List<TaskItemComponent> Rows(TestGame game) => [.. ((TaskPopWindow)game.Window("Task")).tasks];
+
+    private static string Face(TaskItemComponent row) =>
+        new[] { "Btn/UnderWay", "Btn/Recive", "Complete" }.Select(row.FindObject).Single(face => face.ActiveInHierarchy).Name;
+}

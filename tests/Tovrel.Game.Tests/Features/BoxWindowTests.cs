@@ -102,12 +102,13 @@ public sealed class BoxWindowTests
 
     private static List<(string Name, int Count)> Grid(TestGame game) =>
     [
-        .. game.Window(Box).components.OfType<BoxRoleComponent>().Where(card => card.gameObject.ActiveInHierarchy).Select(card => (
-            card.Find<Text>("RoleName").Value,
-            int.Parse(card.FindObject("GoldNumBg").ActiveSelf
-                ? card.Find<Text>("GoldNumBg/GoldNum").Value
-                : card.Find<Text>("RoleNumBg/RoleNum").Value["数量x".Length..], provider: null))),
+        .. game.Window(Box).components.OfType<BoxRoleComponent>().Where(card => card.gameObject.ActiveInHierarchy)
+            .Select(card => (card.Find<Text>("RoleName").Value, int.Parse(Amount(card), provider: null))),
     ];
+
+    private static string Amount(BoxRoleComponent card) => card.FindObject("GoldNumBg").ActiveSelf
+        ? card.Find<Text>("GoldNumBg/GoldNum").Value
+        : card.Find<Text>("RoleNumBg/RoleNum").Value["数量x".Length..];
 
     private static Dictionary<string, int> Holdings(TestGame game) => HeroProxy.Instance.GetAllHeroInfo()
         .Select(hero => (game.Tables.GetRoleName(hero.Key), hero.Value.nm)).Append(("水晶", game.Gold)).ToDictionary();

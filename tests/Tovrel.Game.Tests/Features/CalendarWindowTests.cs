@@ -18,7 +18,7 @@ public sealed class CalendarWindowTests
             int before = Held();
             game.Tap("Main", "Panel/RightBox/SignIn");
             string shown = game.TextOf("SignIn", Day(day, "number"));
-            Assert.Equal(day - 1, Enumerable.Range(1, SevenDayCycle.Days).Count(other => game.IsShown("SignIn", Day(other, "mask"))));
+            Assert.Equal(day - 1, Enumerable.Range(1, 7).Count(other => game.IsShown("SignIn", Day(other, "mask"))));
 
             game.Tap("SignIn", $"Mask/Panel/{button}");
             if (multiple > 1)

@@ -24,7 +24,8 @@ public sealed class HideWelfareTests
     [Theory]
     [InlineData(RewardProxy.GoldOffer, 0, "GoldUI", 150, 0)]
     [InlineData(RewardProxy.CardOffer, Hero, "RoleUI", 0, 1)]
-    public void A_video_pays_what_is_shown_and_the_battle_goes_on_after_the_popup(int kind, int good, string face, int gold, int cards)
+    public void A_video_pays_what_is_shown_and_the_battle_goes_on_after_the_popup(
+        int kind, int good, string face, int gold, int cards)
     {
         using TestGame game = Offering(kind, good, gold);
         (int Gold, int Cards) before = (game.Gold, HeroProxy.Instance.GetHeroInfo(Hero)!.nm);

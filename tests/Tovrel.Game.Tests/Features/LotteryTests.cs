@@ -5,6 +5,7 @@ public sealed class LotteryTests
     private const string RerollAll = "Panel/RefreshAllBtn";
     private const string RerollLast = "Panel/RefreshLastCardBtn";
 
+    private static readonly int[] Reels = [0, 1, 2];
     private static readonly List<int> Triples = [1, 0, 0];
     private static readonly List<int> Pairs = [0, 1, 0];
     private static readonly List<int> Singles = [0, 0, 1];
@@ -20,7 +21,7 @@ public sealed class LotteryTests
 
         game.AwaitReels();
         Assert.Empty(game.Heroes);
-        Assert.Equal(game.Drawn.Select(game.Tables.GetRoleName), Enumerable.Range(0, 3).Select(i => CardText(game, i, "ItemName")));
+        Assert.Equal(game.Drawn.Select(game.Tables.GetRoleName), Reels.Select(i => CardText(game, i, "ItemName")));
         string health = CardText(game, 1, "Attribute/HP/hpText");
         game.TakeCard(1);
         game.RunUntil(MapStageType.MapEmbattleUpdate);
@@ -65,7 +66,7 @@ public sealed class LotteryTests
         game.EnterBattle(nextDraw: [1, 2, 4]);
         game.AwaitReels();
 
-        float[] places = [.. Enumerable.Range(0, 3).Select(reel => game.Aim(game.ReelCard(reel).gameObject).X)];
+        float[] places = [.. Reels.Select(reel => game.Aim(game.ReelCard(reel).gameObject).X)];
         Assert.True(places[0] + 200 < places[1] && places[1] + 200 < places[2]);
         Assert.False(game.IsShown("Lottery", "Panel/FuseBurst"));
         Assert.False(game.ReelCard(2).FindObject("Stars").ActiveSelf);
@@ -77,7 +78,7 @@ public sealed class LotteryTests
         using var game = TestGame.InBattle(deployed: [2, 2, 4], nextDraw: [1, 2, 4]);
         game.AwaitReels();
 
-        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(i => game.ReelCard(i).FindObject("ComposeEff").ActiveSelf));
+        Assert.Equal([false, true, false], Reels.Select(i => game.ReelCard(i).FindObject("ComposeEff").ActiveSelf));
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public sealed class LotteryTests
         }
 
         Assert.DoesNotContain(9, game.Drawn);
-        Assert.Equal(game.Drawn, Enumerable.Range(0, 3).Select(reel => game.ReelCard(reel).curRoleId));
+        Assert.Equal(game.Drawn, Reels.Select(reel => game.ReelCard(reel).curRoleId));
         Assert.False(game.IsShown("Lottery", RerollAll));
     }
 

@@ -20,7 +20,8 @@ public sealed class ShopWindowTests
             (int gold, int cards, bool isFree) = (game.Gold, hero.nm, !game.IsShown(Shop, Of(good, Buy)));
             string price = isFree ? "0" : game.TextOf(Shop, Of(good, Price));
             string count = game.TextOf(Shop, Of(good, "roleCard/buyMessage/buyCountText"));
-            Assert.Equal(good == ShopProxy.Instance.State._discountIndex, game.IsShown(Shop, Of(good, "roleCard/buyMessage/discountImg")));
+            bool isHalved = good == ShopProxy.Instance.State._discountIndex;
+            Assert.Equal(isHalved, game.IsShown(Shop, Of(good, "roleCard/buyMessage/discountImg")));
 
             game.Tap(Shop, Of(good, isFree ? "buyButton/freeBuyButton" : Buy));
             if (isFree)
@@ -61,7 +62,8 @@ public sealed class ShopWindowTests
     {
         using TestGame game = InShop();
 
-        Assert.Equal($"第 {game.Tables.GetShopUnlockChapter(104)} 章", game.TextOf(Shop, Of(104, "lockImage/mask/title/unLockText0")));
+        int chapter = game.Tables.GetShopUnlockChapter(104);
+        Assert.Equal($"第 {chapter} 章", game.TextOf(Shop, Of(104, "lockImage/mask/title/unLockText0")));
         Assert.Empty(Faces(game, Of(104, "buyButton")));
     }
 

@@ -39,7 +39,8 @@ public sealed class TaskWindowTests
 
         Assert.All(Rows(game), row => Assert.Equal(
             ("UnderWay", "item_bg1", true, false),
-            (Face(row), row.Find<Image>("Bg").Sprite!.Name, row.FindObject("Context/Progress").ActiveSelf, row.FindObject("New").ActiveSelf)));
+            (Face(row), row.Find<Image>("Bg").Sprite!.Name,
+                row.FindObject("Context/Progress").ActiveSelf, row.FindObject("New").ActiveSelf)));
     }
 
     [Fact]

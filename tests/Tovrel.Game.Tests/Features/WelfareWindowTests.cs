@@ -40,7 +40,8 @@ public sealed class WelfareWindowTests
     public void Each_video_lights_a_circle_and_the_last_earns_the_hero_until_the_days_gifts_run_out()
     {
         using var game = TestGame.InLobby(new() { Save = { [ModelStorage.Welfare] = Veteran() } });
-        List<WelfareConfig> terms = [.. Enumerable.Range(1, 4).Select(id => game.Tables.Row<WelfareConfig>(TableNames.Welfare, id))];
+        List<WelfareConfig> terms =
+            [.. Enumerable.Range(1, 4).Select(id => game.Tables.Row<WelfareConfig>(TableNames.Welfare, id))];
         int mostVideos = terms.Max(row => row.tickCount);
         terms.ForEach(row => row.tickCount = mostVideos);
 
@@ -77,6 +78,7 @@ public sealed class WelfareWindowTests
     {
         Transform area = game.Find(Welfare, "Mask/Panel/tickArea").Transform;
         Transform[] circles = [.. Enumerable.Range(0, area.ChildCount).Select(area.GetChild)];
-        return (circles.Count(circle => circle.GameObject.ActiveSelf), circles.Count(circle => circle.GetChild(0).GameObject.ActiveInHierarchy));
+        return (circles.Count(circle => circle.GameObject.ActiveSelf),
+            circles.Count(circle => circle.GetChild(0).GameObject.ActiveInHierarchy));
     }
 }

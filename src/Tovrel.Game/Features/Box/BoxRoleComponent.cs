@@ -2,13 +2,14 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>One thing out of a box: some cards of a hero, or gold. Its userdata, if any, is the pair for <see cref="InitUI"/>.</summary>
+/// <summary>One thing out of a box: a hero's cards, or gold. Userdata, if any: the pair for <see cref="InitUI"/>.</summary>
 public sealed class BoxRoleComponent : RewardCardComponent
 {
     private const string role_tweenQuality = "whocard";
     private const RoleQualityType GoldQuality = RoleQualityType.Blue;
 
-    private static readonly string[] HeroParts = ["RoleImg", "RoleNumBg", "RoleJobBg", "RoleSkillBg", "RoleLvBg", "RoleLv", "Progress"];
+    private static readonly string[] HeroParts =
+        ["RoleImg", "RoleNumBg", "RoleJobBg", "RoleSkillBg", "RoleLvBg", "RoleLv", "Progress"];
     private static readonly string[] GoldParts = ["GoldImg", "GoldNumBg"];
 
     private int roleId;

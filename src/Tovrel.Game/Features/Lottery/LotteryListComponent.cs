@@ -105,7 +105,7 @@ public sealed class LotteryListComponent : UIComponent
         Delay(StartDelay, OnReStartLottery);
     }
 
-    /// <summary>A card reaches the window two steps after it is filled, so the last step but one fills it with the draw.</summary>
+    /// <summary>A card reaches the window a step after it is filled, so the last step but one fills in the draw.</summary>
     private void RrefreshItem(int index, int overTimes)
     {
         if (overTimes == 1)
@@ -124,7 +124,8 @@ public sealed class LotteryListComponent : UIComponent
         isSpinning = true;
         RrefreshItem(LowestIndex, --tweenOverTimes);
         float seconds = (tweenMaxNum - tweenOverTimes) * SlowdownPerStep + tweenSpeed;
-        Own(lotteryContent.TweenLocalY(lotteryContent.LocalPosition.Y - pitch, seconds).WithEase(Ease.Linear).OnComplete(OnStepEnd));
+        Own(lotteryContent.TweenLocalY(lotteryContent.LocalPosition.Y - pitch, seconds)
+            .WithEase(Ease.Linear).OnComplete(OnStepEnd));
     }
 
     private void OnStepEnd()

@@ -72,7 +72,7 @@ public sealed class LotteryProxy() : Proxy(NAME)
     }
 
     /// <summary>Draws the card after a pair again, and returns the draw.</summary>
-    /// <param name="weight">A position in "RandomRerollLast": 0 completes the three, 1 does not, and any other changes nothing.</param>
+    /// <param name="weight">A position in "RandomRerollLast": 0 completes the three, 1 does not, others change nothing.</param>
     public List<int> GetRandomRoleBySource(int weight)
     {
         int pair = lotteryRoleIdResult[0];

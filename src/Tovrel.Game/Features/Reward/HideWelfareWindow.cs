@@ -37,7 +37,8 @@ public sealed class HideWelfareWindow : UIWindow
 
     private void InitUI()
     {
-        (bool isBox, bool isGold) = (Offer.hideWelfareType == RewardProxy.BoxOffer, Offer.hideWelfareType == RewardProxy.GoldOffer);
+        bool isBox = Offer.hideWelfareType == RewardProxy.BoxOffer;
+        bool isGold = Offer.hideWelfareType == RewardProxy.GoldOffer;
         FindObject("Panel/BoxUI").SetActive(isBox);
         FindObject("Panel/GoldUI").SetActive(isGold);
         FindObject("Panel/RoleUI").SetActive(!isBox && !isGold);

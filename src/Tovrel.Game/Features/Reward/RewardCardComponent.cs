@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>Fills a card made from the template "RewardCard": a hero with its level and the cards held towards the next.</summary>
+/// <summary>Fills a card made from the template "RewardCard": a hero with its level and the cards held.</summary>
 public class RewardCardComponent : UIComponent
 {
     public void ShowHero(int roleId, string levelPrefix)

@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>The shop: free gold, four stacks of cards, and the two ways in which they change. The model's notices fill it.</summary>
+/// <summary>The shop: free gold, four stacks of cards, and their refresh. The model's notices fill it.</summary>
 public sealed class ShopUIWindow : UIWindow
 {
     private const string Panel = "maskBg/shopPanel";
@@ -24,7 +24,8 @@ public sealed class ShopUIWindow : UIWindow
     public void RefreshUI_Gold(GoldData data)
     {
         int limit = Tables.GetShopGoldLimit(ShopProxy.FreeGold);
-        Find<Text>($"{GoldPanel}/awardContentImg/recriveCountText").Value = Invariant($"×{Tables.GetShopGoldReward(ShopProxy.FreeGold)}");
+        Find<Text>($"{GoldPanel}/awardContentImg/recriveCountText").Value =
+            Invariant($"×{Tables.GetShopGoldReward(ShopProxy.FreeGold)}");
         Find<Text>($"{GoldPanel}/advCountText").Value = Invariant($"今日观看广告次数{data.freeGoldTimes}/{limit}");
         bool soldOut = data.freeGoldTimes >= limit;
         bool cooled = goldCooldown.Restart(data.freeGoldRefreshTime);
@@ -38,7 +39,7 @@ public sealed class ShopUIWindow : UIWindow
         dicCards.Clear();
         foreach ((int good, int roleId) in data.dicCardInfo)
         {
-            dicCards.Add($"commodity{good}", good).Show(roleId, data.dicCardRecive[good], isDiscounted: good == data.discountIndex);
+            dicCards.Add($"commodity{good}", good).Show(roleId, data.dicCardRecive[good], good == data.discountIndex);
         }
     }
 
@@ -60,7 +61,7 @@ public sealed class ShopUIWindow : UIWindow
     }
 
     public void OpenTipsParam() =>
-        SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", distance: 200, new Vector2(0, 400), Color.Grey));
+        SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", 200, new Vector2(0, 400), Color.Grey));
 
     public void OnCloseBtnClick()
     {

@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>The free hero on offer. Userdata: <see cref="NewPlayerMode"/> for a gift that is waited for, else one paid with videos.</summary>
+/// <summary>The free hero on offer. Userdata: <see cref="NewPlayerMode"/> for a gift that needs no videos.</summary>
 public sealed partial class WelfareUIWindow : UIWindow
 {
     public const int NewPlayerMode = 1;

@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>
 /// A CDN folder that the content tool has published: the game's content with a hero renamed and a picture added.
 /// </summary>
-public sealed class PublishedUpdate : IDisposable
+public class PublishedUpdate : IDisposable
 {
     public const int RenamedHero = 1;
     public const string NewName = "白骨将军";
@@ -13,18 +13,19 @@ public sealed class PublishedUpdate : IDisposable
     private readonly string scratch = Directory.CreateTempSubdirectory("tovrel-update-").FullName;
 
     public PublishedUpdate()
+        : this(RenameHeroAndAddPicture)
+    {
+    }
+
+    /// <summary>Publishes another change, made to a copy of the content folder.</summary>
+    protected PublishedUpdate(Action<string> change)
     {
         // Starting from the build's cache, only what is changed here has to be baked.
         string source = CopyOf(Built("ContentSource"), "source");
         string cache = Path.Combine(scratch, "cache");
         CopyOf(Path.Combine(Built("ContentCache"), "bundles"), "cache/bundles");
         CopyOf(Path.Combine(Built("ContentCache"), "receipts"), "cache/receipts");
-
-        string texts = Path.Combine(source, "tables", "StringCfg.json");
-        var rows = Json.Read<Dictionary<int, StringConfigData>>(File.ReadAllText(texts));
-        rows[RenamedHero].strCN = NewName;
-        File.WriteAllText(texts, Json.Write(rows));
-        FileUtils.CopyFile(Path.Combine(source, "sprites/Common/star.svg"), Path.Combine(source, "sprites/Extra/star.svg"), true);
+        change(source);
 
         string[] printed = Programs.Run("dotnet", Built("ContentTool"), "publish", Folder, "--source", source, "--cache", cache)
             .Split((char[])[' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
@@ -41,9 +42,18 @@ public sealed class PublishedUpdate : IDisposable
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 
-    private static string Built(string key) =>
+    internal static string Built(string key) =>
         typeof(PublishedUpdate).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(entry => entry.Key == key).Value!;
+
+    private static void RenameHeroAndAddPicture(string source)
+    {
+        string texts = Path.Combine(source, "tables", "StringCfg.json");
+        var rows = Json.Read<Dictionary<int, StringConfigData>>(File.ReadAllText(texts));
+        rows[RenamedHero].strCN = NewName;
+        File.WriteAllText(texts, Json.Write(rows));
+        FileUtils.CopyFile(Path.Combine(source, "sprites/Common/star.svg"), Path.Combine(source, "sprites/Extra/star.svg"), true);
+    }
 
     private string CopyOf(string folder, string name)
     {

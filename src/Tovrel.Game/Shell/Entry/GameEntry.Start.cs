@@ -11,12 +11,14 @@ public sealed partial class GameEntry
     protected override void OnStart()
     {
         base.OnStart();
-        Runtime.Post(OnLuaIniatilized);
+        ScrivaManager.Instance.Initialize(OnLuaIniatilized);
         PlatformManager.Instance.StartUp();
     }
 
     private void OnLuaIniatilized()
     {
+        ScrivaManager.Instance.StartGame();
+        ScrivaManager.Instance.StartHotfix(restart: false);
         SendNotification(
             hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
         SettingProxy settings = SettingProxy.Instance;

@@ -130,6 +130,40 @@ public sealed class LobbyTests
         Assert.False(game.IsShown("MainDocker", TeamDot));
     }
 
+    [Theory]
+    [InlineData("Task", "Task")]
+    [InlineData("RightBox/Welfare", "WelfareUI")]
+    [InlineData("RightBox/Shop", "ShopUI")]
+    [InlineData("RightBox/SignIn", "SignIn")]
+    [InlineData("RightBox/Login", "LoginReward")]
+    public void A_shortcut_opens_its_window(string button, string window)
+    {
+        using var game = TestGame.InLobby();
+        Assert.False(game.IsOpen(window));
+
+        game.Tap("Main", $"Panel/{button}");
+
+        Assert.True(game.Window(window).IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void A_daily_gift_opens_by_itself_after_a_battle_but_not_at_launch(int newPlayerGiftsTaken, bool opens)
+    {
+        var welfare = new WelfareData { _newWelfare = newPlayerGiftsTaken, _isFirstShowWindow = newPlayerGiftsTaken == 0 };
+        using var game = TestGame.InLobby(new() { Save = { [ModelStorage.Welfare] = welfare } });
+        game.AwaitCarousel();
+        Assert.False(game.IsOpen("WelfareUI"));
+        Assert.Matches(opens ? @"^\d+:\d\d" : "^$", game.TextOf("Main", "Panel/RightBox/Welfare/countDownText"));
+
+        game.EnterBattle();
+        game.LeaveBattle();
+        game.Step(3);
+
+        Assert.Equal(opens, game.IsOpen("WelfareUI"));
+    }
+
     private static TestGame At(int chapter, int level)
     {
         var position = new LevelData { cacheChapterId = chapter, cacheChapterIdx = level, cachePartIdx = 1 };

@@ -26,7 +26,7 @@ public sealed partial class BattleMapProxy
         _ => null,
     };
 
-    /// <summary>A press that misses every hero's place but not its body counts as one on its place, until it moves away.</summary>
+    /// <summary>A press that misses every hero's place but not its body counts as one on its place, until it moves.</summary>
     private RaycastHit Aimed(SceneInputType type, Vector2 screenPosition, RaycastHit hit)
     {
         if (type == SceneInputType.ClickDown)

@@ -123,7 +123,7 @@ public sealed class Arena : IDisposable
     /// <summary>The same part again, up to its deployment.</summary>
     public void Revive()
     {
-        UIManager.Instance.CloseWindow(UIConfig.BattleRevive);
+        UIManager.Instance.CloseWindow(UIConfig.BattleReviveUI);
         Game.Map.OnMapGameReset(bInitNew: false);
         Game.RunUntil(MapStageType.MapReady);
         Game.Deploy();

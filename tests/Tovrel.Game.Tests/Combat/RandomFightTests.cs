@@ -17,13 +17,13 @@ public sealed class RandomFightTests
         var dice = new Random(seed);
         using var game = TestGame.InLobby(new() { Seed = seed });
         int[] heroes = [.. game.Tables.GetPlayerRoleCfg().Keys];
-        int[] enemies = [.. game.Tables.GetRoleDataCfg().Values.Where(role => role.onlyEnemy != 0 && Fights(role.id)).Select(role => role.id)];
-        bool Fights(int role) => game.Tables.GetNpcSkillId1(game.Tables.GetRoleNpcId(role, 1)) != 0;
+        int[] rivals = [.. heroes.Where(role => SkillOf(role, special: true) is not (NpcSkillType.Heal or NpcSkillType.HealSelf))];
+        int[] enemies = [.. game.Tables.GetRoleDataCfg().Keys.Except(heroes).Where(role => SkillOf(role, special: false) is not null)];
         game.Stepped += AssertHpInBounds;
 
         for (int fight = 0; fight < FightsPerSeed; fight++)
         {
-            game.EnterBattle(deployed: LineUp(dice, heroes, 0), enemies: LineUp(dice, fight % 2 == 0 ? heroes : enemies, Columns / 2));
+            game.EnterBattle(deployed: LineUp(dice, heroes, 0), enemies: LineUp(dice, fight % 2 == 0 ? rivals : enemies, Columns / 2));
             game.Deploy();
             game.Run(0.1);
             string before = Census(game);
@@ -43,6 +43,12 @@ public sealed class RandomFightTests
             Assert.Empty(EntityManager.Instance.Entities);
             Assert.Empty(BattleProxy.Instance.Records);
         }
+    }
+
+    private static NpcSkillType? SkillOf(int role, bool special)
+    {
+        DataTableProxy tables = DataTableProxy.Instance;
+        return tables.GetSkillCfg(tables.GetNpcSkillList(tables.GetRoleNpcId(role, 1))[special ? 1 : 0])?.skillType;
     }
 
     private static Staged[] LineUp(Random dice, int[] roles, int firstColumn)

@@ -4,8 +4,6 @@ namespace Game.Tests;
 
 public sealed class DamageTests
 {
-    private const int Chest = 9000;
-
     [Fact]
     public void A_shield_takes_damage_first_and_points_are_cut_to_whole_ones()
     {
@@ -30,7 +28,7 @@ public sealed class DamageTests
     [Fact]
     public void A_unit_dies_once_and_healing_does_not_raise_it()
     {
-        using var arena = new Arena([(HeroWith(NpcSkillType.Bloodlust), 1, 2, 2)], [(Chest, 1, 3, 2), (Brute, 1, 5, 5)]);
+        using var arena = new Arena([(HeroWith(NpcSkillType.Bloodlust), 1, 2, 2)], [(Brute, 1, 3, 2), (Brute, 1, 5, 5)]);
         arena.Foe.monsterType = MonsterType.Box;
         int goldBefore = arena.Game.Gold;
         arena.Start();

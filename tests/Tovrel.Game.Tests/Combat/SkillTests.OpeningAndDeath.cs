@@ -14,7 +14,7 @@ public sealed partial class SkillTests
         Assert.Equal(1, Vector3.Distance(marked, arena.PositionOf(3, 2)), tolerance: 0.001);
 
         arena.Start();
-        arena.Until(() => arena.Theirs.Any(foe => arena.Wounds(foe).Count > 0));
+        arena.Until(() => arena.Theirs.Sum(foe => arena.Wounds(foe).Count) == 2);
         Assert.Equal(0, Vector3.Distance(marked, arena.Hero.Entity!.Position), tolerance: 0.001);
         Assert.Equal(arena.Hero.uid, CellPathProxy.Instance.HolderOf(CellPathProxy.Instance.GetPathFindingPoint(marked)));
         Assert.Empty(Shown(Marker));

@@ -20,8 +20,9 @@ internal static class AssetReader
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
     ];
 
-    public static AssetKind? KindOf(Type type) =>
-        Array.FindIndex(Kinds, row => row.Type == type) is >= 0 and int i ? Kinds[i].Kind : null;
+    private static readonly Dictionary<Type, AssetKind?> KindsByType = Kinds.ToDictionary(row => row.Type, AssetKind? (row) => row.Kind);
+
+    public static AssetKind? KindOf(Type type) => KindsByType.GetValueOrDefault(type);
 
     public static EngineObject Read(AssetEntry entry, AssetStore store) =>
         Kinds.First(row => row.Kind == entry.Kind).Read(entry, store);

@@ -5,8 +5,12 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
 {
     public const string NAME = "Game.ReleaseSkillMediator";
 
+    private readonly SkillSounds sounds = new();
+
     public override string[] ListNotificationInterests() =>
         [Notice.BATTLE_ADDBUFF, Notice.BATTLE_RELEASESKILL, Notice.BATTLE_PASSIVE_SKILLS];
+
+    public override void OnRemove() => sounds.Release();
 
     public override void HandleNotification(Notification notification)
     {
@@ -24,10 +28,10 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
         }
     }
 
-    private static void ReleaseSkill(SkillPropertyVO record) =>
+    private void ReleaseSkill(SkillPropertyVO record) =>
         BattleProxy.Instance.Fight.Spawn().LoadGameObject(SkillComponent.Template, null, WindUp, record);
 
-    private static void WindUp(Entity skill, object? userdata)
+    private void WindUp(Entity skill, object? userdata)
     {
         var record = (SkillPropertyVO)userdata!;
         if (EntityManager.Instance.Find(record.owner) is not { } owner || record.Row is not { } row)
@@ -36,9 +40,9 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
             return;
         }
 
-        DataTableProxy.Instance.PlayAudio(row.soundId);
+        sounds.Play(row.soundId);
         (skill.Position, skill.Rotation) = (owner.Position, owner.Rotation);
         skill.AddComponent<SkillWindUpComponent>(record).secondsLeft = row.beforeTime;
-        Facade.Instance.SendNotification(Notice.ON_NPC_SKILL_RELEASE, new NpcReleaseSkillParam(record.owner, row.id, row.duration));
+        SendNotification(Notice.ON_NPC_SKILL_RELEASE, new NpcReleaseSkillParam(record.owner, row.id, row.duration));
     }
 }

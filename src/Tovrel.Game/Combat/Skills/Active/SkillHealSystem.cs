@@ -9,7 +9,9 @@ public sealed class SkillHealSystem : ComponentSystem<SkillHealSystem, SkillComp
     {
         if (skill.OwnerRecord is { } healer)
         {
-            BattleProxy.Instance.TakeHeal((MostWoundedAlly(healer) ?? healer).uid, skill.damage);
+            BattlePropertyVO patient = MostWoundedAlly(healer) ?? healer;
+            BattleProxy.Instance.TakeHeal(patient.uid, skill.damage);
+            DataTableProxy.Instance.LoadAutoRecycleEffect(patient.Entity!, skill.Row.hitEffect);
         }
 
         entity.Destroy();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovrel.Engine.Rendering;
 
 namespace Game.Tests;
@@ -111,7 +112,7 @@ public sealed class Arena : IDisposable
 
     public void Start() => Game.StartFight();
 
-    public void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Game.RunUntil(condition, seconds: 30, what);
 
     public void Kill(BattlePropertyVO unit) => Battle.HitDamage(unit.uid, unit.LethalDamage);

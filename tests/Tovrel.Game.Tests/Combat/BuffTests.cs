@@ -40,7 +40,8 @@ public sealed class BuffTests
     [InlineData(NpcType.MonsterNpc, BuffTypeEnum.GodState, 0)]
     [InlineData(NpcType.PlayerNpc, BuffTypeEnum.HP, 10)]
     [InlineData(NpcType.MonsterNpc, BuffTypeEnum.HP, 10)]
-    public void Invulnerability_wards_off_hits_while_it_lasts_and_the_plain_kind_does_nothing(NpcType side, BuffTypeEnum kind, int lost)
+    public void Invulnerability_wards_off_hits_while_it_lasts_and_the_plain_kind_does_nothing(
+        NpcType side, BuffTypeEnum kind, int lost)
     {
         using Arena arena = Duel(side, out BuffTypeCfg type);
         type.buffType = kind;

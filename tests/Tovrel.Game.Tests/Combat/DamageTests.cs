@@ -10,7 +10,10 @@ public sealed class DamageTests
         using var arena = new Arena([(Brute, 1, 2, 2)], [(Brute, 1, 3, 2)]);
         BattlePropertyVO foe = arena.Foe;
         (int Shield, float Damage, int ShieldAfter, int HpAfter)[] cases =
-            [(10, 10, 0, 100), (10, 4.9f, 6, 100), (10, 30, 0, 80), (0, 12.7f, 0, 88), (0, 0, 0, 100), (5, float.NaN, 5, 100), (0, 500, 0, 0)];
+        [
+            (10, 10, 0, 100), (10, 4.9f, 6, 100), (10, 30, 0, 80), (0, 12.7f, 0, 88),
+            (0, 0, 0, 100), (5, float.NaN, 5, 100), (0, 500, 0, 0),
+        ];
 
         foreach ((int shield, float damage, int shieldAfter, int hpAfter) in cases)
         {

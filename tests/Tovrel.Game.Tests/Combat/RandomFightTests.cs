@@ -17,16 +17,20 @@ public sealed class RandomFightTests
         var dice = new Random(seed);
         using var game = TestGame.InLobby(new() { Seed = seed });
         int[] heroes = [.. game.Tables.GetPlayerRoleCfg().Keys];
-        int[] rivals = [.. heroes.Where(role => SkillOf(role, special: true) is not (NpcSkillType.Heal or NpcSkillType.HealSelf))];
-        int[] enemies = [.. game.Tables.GetRoleDataCfg().Keys.Except(heroes).Where(role => SkillOf(role, special: false) is not null)];
+        int[] rivals =
+            [.. heroes.Where(role => SkillOf(role, special: true) is not (NpcSkillType.Heal or NpcSkillType.HealSelf))];
+        int[] enemies =
+            [.. game.Tables.GetRoleDataCfg().Keys.Except(heroes).Where(role => SkillOf(role, special: false) is not null)];
         game.Stepped += AssertHpInBounds;
 
         for (int fight = 0; fight < FightsPerSeed; fight++)
         {
-            game.EnterBattle(deployed: LineUp(dice, heroes, 0), enemies: LineUp(dice, fight % 2 == 0 ? rivals : enemies, Columns / 2));
+            game.EnterBattle(
+                deployed: LineUp(dice, heroes, 0),
+                enemies: LineUp(dice, fight % 2 == 0 ? rivals : enemies, Columns / 2));
             game.Deploy();
             game.Run(0.1);
-            string before = Census(game);
+            string before = Census();
 
             game.StartFight();
             game.RunUntil(MapStageType.MapGameEnd, seconds: 300);
@@ -34,7 +38,7 @@ public sealed class RandomFightTests
             game.RunUntil(MapStageType.MapReady);
             game.Deploy();
             game.Run(0.1);
-            Assert.Equal(before, Census(game));
+            Assert.Equal(before, Census());
 
             // Leaving in the thick of it.
             game.StartFight();
@@ -74,10 +78,10 @@ public sealed class RandomFightTests
     }
 
     /// <summary>All that a fight could leave behind, as text, so that a failure shows what it was.</summary>
-    private static string Census(TestGame game) => string.Join('\n',
+    private static string Census() => string.Join('\n',
     [
         $"{EntityManager.Instance.Entities.Count} entities, {CellPathProxy.Instance.LockCount} squares held",
-        $"{game.Map.GetEmbattleCellContainer.Cast<EmbattleCell>().Count(cell => SkillProxy.Instance.PlaceInCloneList(cell.placeX, cell.placeY))} cells kept",
+        $"{Enumerable.Range(0, Columns * Rows).Count(i => SkillProxy.Instance.PlaceInCloneList(i / Rows, i % Rows))} cells kept",
         .. BattleProxy.Instance.Records.OrderBy(unit => unit.uid).Select(unit => string.Join(' ',
             unit.roleId, unit.curHp, unit.curDhield, unit.Atk, unit.myAttribute.GetValue(AttributeType.IAS), unit.dizzyState,
             unit.tauntTargetGuid, unit.Entity!.Position, unit.Entity.gameObject!.ActiveSelf, Arena.TintOf(unit))),

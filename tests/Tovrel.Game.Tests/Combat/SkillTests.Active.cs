@@ -12,7 +12,8 @@ public sealed partial class SkillTests
         arena.Until(() => arena.Wounds(arena.Foe).Count == 2 + period);
 
         Assert.Equal(
-            Enumerable.Range(1, 2 + period).Select(attack => attack == 2 || attack == 2 + period ? Strength(arena) : arena.Hero.Atk),
+            Enumerable.Range(1, 2 + period)
+                .Select(attack => attack == 2 || attack == 2 + period ? Strength(arena) : arena.Hero.Atk),
             arena.Wounds(arena.Foe));
         Assert.Equal(Plenty - arena.Wounds(arena.Foe).Sum(), arena.Foe.curHp);
         Assert.All(arena.Theirs[1..], other => Assert.Empty(arena.Wounds(other)));
@@ -32,7 +33,8 @@ public sealed partial class SkillTests
     {
         CastOnce(arena, wait: 2);
 
-        Assert.Equal([arena.Hero.Atk, .. Enumerable.Repeat(Strength(arena), (int)arena.Skill.strParam3)], arena.Wounds(arena.Foe));
+        Assert.Equal(
+            [arena.Hero.Atk, .. Enumerable.Repeat(Strength(arena), (int)arena.Skill.strParam3)], arena.Wounds(arena.Foe));
         Assert.Equal(1, Part<RoleAnimationComponent>(arena.Hero).animator!.Speed);
     }
 
@@ -40,7 +42,7 @@ public sealed partial class SkillTests
     {
         CastOnce(arena);
 
-        Assert.All(arena.Theirs, foe => Assert.Equal(Reaches(arena, arena.Hero, foe), arena.Wounds(foe).Contains(Strength(arena))));
+        AssertAreaHit(arena);
         Assert.NotEmpty(arena.Wounds(arena.Theirs[1]));
         Assert.Empty(arena.Wounds(arena.Ours[1]));
     }
@@ -48,13 +50,16 @@ public sealed partial class SkillTests
     private static void Inferno(Arena arena)
     {
         CastOnce(arena, wait: 1.2);
-        Assert.All(arena.Theirs, foe => Assert.Equal(Reaches(arena, arena.Hero, foe), arena.Wounds(foe).Contains(Strength(arena))));
+        AssertAreaHit(arena);
 
         // Each attack so far is good for one burn.
         arena.Game.Run(arena.Game.Tables.GetBuffCfg(arena.Skill.buffId).duration);
         Assert.Equal([3, 2, 1], arena.Theirs[..3].Select(foe => arena.Wounds(foe).Count));
         Assert.Equal(arena.Skill.hitMultiple * arena.Hero.Atk, arena.Wounds(arena.Foe)[^1]);
     }
+
+    private static void AssertAreaHit(Arena arena) => Assert.All(arena.Theirs, foe =>
+        Assert.Equal(Reaches(arena, arena.Hero, foe), arena.Wounds(foe).Contains(Strength(arena))));
 
     private static void Taunt(Arena arena)
     {

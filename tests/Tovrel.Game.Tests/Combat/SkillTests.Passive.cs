@@ -27,7 +27,8 @@ public sealed partial class SkillTests
         arena.Game.Run(0.2);
         Assert.Empty(Shown(look));
         Assert.Equal((false, 0), (foe.dizzyState, foe.myAttribute.GetPercentValue(attribute)));
-        Assert.Equal(type.buffType == BuffTypeEnum.HPSkill ? [arena.Skill.hitMultiple * arena.Hero.Atk] : [], arena.Wounds(foe)[1..]);
+        bool hurts = type.buffType == BuffTypeEnum.HPSkill;
+        Assert.Equal(hurts ? [arena.Skill.hitMultiple * arena.Hero.Atk] : [], arena.Wounds(foe)[1..]);
 
         arena.Hero.dizzyState = false;
         arena.Until(() => arena.Casts == 2);
@@ -91,8 +92,8 @@ public sealed partial class SkillTests
         arena.Until(() => arena.Wounds(arena.Foe).Count > 0);
 
         Assert.Equal([arena.Hero.Atk], arena.Wounds(arena.Foe));
-        Assert.All(arena.Theirs[1..], other =>
-            Assert.Equal(Reaches(arena, arena.Foe, other) ? [arena.Skill.hitMultiple * arena.Hero.Atk] : [], arena.Wounds(other)));
+        Assert.All(arena.Theirs[1..], other => Assert.Equal(
+            Reaches(arena, arena.Foe, other) ? [arena.Skill.hitMultiple * arena.Hero.Atk] : [], arena.Wounds(other)));
         Assert.NotEmpty(arena.Wounds(arena.Theirs[1]));
     }
 }

@@ -2,7 +2,7 @@ using static Game.Tests.Arena;
 
 namespace Game.Tests;
 
-/// <summary>Every hero's special skill, on either side, does what its row says; the build ties the descriptions to the rows.</summary>
+/// <summary>Every hero's special skill, on either side, does what its row says, which its description quotes.</summary>
 public sealed partial class SkillTests
 {
     private const int HeroCount = 36;
@@ -33,7 +33,8 @@ public sealed partial class SkillTests
         [NpcSkillType.Divide] = Divide,
     };
 
-    public static MatrixTheoryData<int, NpcType> Cast => new(Enumerable.Range(1, HeroCount), [NpcType.PlayerNpc, NpcType.MonsterNpc]);
+    public static MatrixTheoryData<int, NpcType> Cast =>
+        new(Enumerable.Range(1, HeroCount), [NpcType.PlayerNpc, NpcType.MonsterNpc]);
 
     //  row 5  .  .  .  .  .  T4     All but the hero (H) stand still and have plenty of hit points. Of its allies, O1 is the
     //      4  .  .  .  .  .  .      nearer. Of the enemies, T0 is its target, T1 stands next to both, T2 two columns from it,

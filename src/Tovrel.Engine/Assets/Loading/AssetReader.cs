@@ -20,7 +20,8 @@ internal static class AssetReader
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
     ];
 
-    private static readonly Dictionary<Type, AssetKind?> KindsByType = Kinds.ToDictionary(row => row.Type, AssetKind? (row) => row.Kind);
+    private static readonly Dictionary<Type, AssetKind?> KindsByType =
+        Kinds.ToDictionary(row => row.Type, AssetKind? (row) => row.Kind);
 
     public static AssetKind? KindOf(Type type) => KindsByType.GetValueOrDefault(type);
 

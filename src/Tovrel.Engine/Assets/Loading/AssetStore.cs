@@ -24,12 +24,7 @@ public sealed partial class AssetStore(IContentSource content, SuppliedContent s
             return Held(loaded);
         }
 
-        if (reading.Any(outer => ReferenceEquals(outer.Entry, entry)))
-        {
-            throw new InvalidDataException($"\"{entry.Key}\" is built on itself.");
-        }
-
-        return Held(byEntry[entry] = Read(entry, () => supplied.Make(entry) ?? AssetReader.Read(entry, this)));
+        return AcquireUnloaded(entry);
     }
 
     public List<T> AcquireAll<T>(string label) => (List<T>)Held(Read(null, () =>
@@ -68,11 +63,20 @@ public sealed partial class AssetStore(IContentSource content, SuppliedContent s
         .SelectMany(held => held is SpriteAtlas atlas ? [atlas.Name] : AtlasesHeldBy(held))
         .Distinct();
 
-    internal List<string> UnloadedAtlasesOf(string key, Type type) =>
-    [
-        .. (Find(key, type)?.Atlases ?? [])
-            .Where(name => Find(name, AssetKind.Atlas) is { } atlas && !byEntry.ContainsKey(atlas)),
-    ];
+    /// <summary>A loaded asset holds its atlases, which spares the effects of a fight this search.</summary>
+    internal string[] UnloadedAtlasesOf(string key, Type type) => Find(key, type) is { } entry && !byEntry.ContainsKey(entry)
+        ? [.. (entry.Atlases ?? []).Where(name => Find(name, AssetKind.Atlas) is { } atlas && !byEntry.ContainsKey(atlas))]
+        : [];
+
+    private object AcquireUnloaded(AssetEntry entry)
+    {
+        if (reading.Any(outer => ReferenceEquals(outer.Entry, entry)))
+        {
+            throw new InvalidDataException($"\"{entry.Key}\" is built on itself.");
+        }
+
+        return Held(byEntry[entry] = Read(entry, () => supplied.Make(entry) ?? AssetReader.Read(entry, this)));
+    }
 
     private object AcquireSprite(string key) => Held(Read(null, () =>
     {

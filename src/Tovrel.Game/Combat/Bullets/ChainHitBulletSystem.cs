@@ -1,7 +1,8 @@
 namespace Game;
 
 /// <summary>Flies and lands chain projectiles. One ends with its last hit, or when its target is gone.</summary>
-public sealed class ChainHitBulletSystem : ComponentSystem<ChainHitBulletSystem, ChainHitBulletComponent, SpeedComponent, TargetComponent>
+public sealed class ChainHitBulletSystem
+    : ComponentSystem<ChainHitBulletSystem, ChainHitBulletComponent, SpeedComponent, TargetComponent>
 {
     /// <summary>The nearest valid unit on the side of this one that has not been hit yet.</summary>
     public static Entity? GetNotTriggerRecentlyNpc(Entity unit, List<ulong> hit) =>
@@ -9,7 +10,8 @@ public sealed class ChainHitBulletSystem : ComponentSystem<ChainHitBulletSystem,
             ? BattleProxy.Instance.GetNearestNpc(unit.Position, record.npcType, except: hit)
             : null;
 
-    protected override void OnUpdate(int index, Entity entity, ChainHitBulletComponent chain, SpeedComponent speed, TargetComponent aim)
+    protected override void OnUpdate(
+        int index, Entity entity, ChainHitBulletComponent chain, SpeedComponent speed, TargetComponent aim)
     {
         if (chain.chainHitNum <= 0 || aim.target is not { } target || !BattleProxy.Instance.NpcIsVaild(target.GUID))
         {

@@ -1,9 +1,11 @@
 namespace Game;
 
 /// <summary>Lands plain projectiles.</summary>
-public sealed class SkillBulletHitSystem : ComponentSystem<SkillBulletHitSystem, SkillComponent, BulletBaseComponent, TargetComponent>
+public sealed class SkillBulletHitSystem
+    : ComponentSystem<SkillBulletHitSystem, SkillComponent, BulletBaseComponent, TargetComponent>
 {
-    protected override void OnUpdate(int index, Entity entity, SkillComponent skill, BulletBaseComponent bullet, TargetComponent aim)
+    protected override void OnUpdate(
+        int index, Entity entity, SkillComponent skill, BulletBaseComponent bullet, TargetComponent aim)
     {
         if (aim.target is { } target && bullet.Touches(target))
         {

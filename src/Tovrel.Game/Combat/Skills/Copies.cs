@@ -8,7 +8,7 @@ public static class Copies
 
     public static readonly Color Tint = Color.FromBytes(255, 128, 255);
 
-    /// <summary>Asks the board for a copy, on a cell that is then kept for it or, without one, where the original stands.</summary>
+    /// <summary>Asks the board for a copy, on a cell that is then kept for it, or else where the original stands.</summary>
     public static void Create(BattlePropertyVO original, int star, ulong releaser, EmbattleCell? cell, Action<Entity> arrived)
     {
         Entity unit = original.Entity!;

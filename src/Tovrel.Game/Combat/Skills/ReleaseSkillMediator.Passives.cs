@@ -37,7 +37,8 @@ public sealed partial class ReleaseSkillMediator
     private static void AddBuff(ulong ownerGuid, ulong targetGuid)
     {
         if (BattleProxy.Instance.GetPropertyToDic(ownerGuid) is not { } owner
-            || SkillProxy.Instance.GetSpecialSkill(ownerGuid) is not { Row: { buffInterval: not Never, buffId: not 0 } row } special
+            || SkillProxy.Instance.GetSpecialSkill(ownerGuid) is not { Row: { } row } special
+            || row.buffInterval == Never || row.buffId == 0
             || !owner.attackNumList.TryDequeue(out int ordinal)
             || (ordinal != 1 && ordinal != special.nextBuffNum))
         {

@@ -3,8 +3,8 @@ using Tovrel.Engine.Audio;
 namespace Game;
 
 /// <summary>
-/// Holds the clips of the skills that a battle has used. A channel lets go of a clip with the next that it plays, and a fight would
-/// otherwise read the same few from disk over and over.
+/// Holds the clips of the skills that a battle has used. A channel lets go of a clip with the next that it plays, and a fight
+/// would otherwise read the same few from disk over and over.
 /// </summary>
 public sealed class SkillSounds
 {

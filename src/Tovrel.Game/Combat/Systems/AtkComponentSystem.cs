@@ -30,7 +30,8 @@ public sealed class AtkComponentSystem : ComponentSystem<AtkComponentSystem, Atk
 
         PathPoint own = CellPathProxy.Instance.GetPathFindingPoint(here);
         PathPoint other = CellPathProxy.Instance.GetPathFindingPoint(there);
-        atk.CanAtk = 2 * Math.Abs(own.X - other.X) < atk.atkRangeHorizontal && 2 * Math.Abs(own.Z - other.Z) < atk.atkRangeVertical;
+        atk.CanAtk = 2 * Math.Abs(own.X - other.X) < atk.atkRangeHorizontal
+            && 2 * Math.Abs(own.Z - other.Z) < atk.atkRangeVertical;
         if (!atk.CanAtk)
         {
             return;
@@ -65,7 +66,8 @@ public sealed class AtkComponentSystem : ComponentSystem<AtkComponentSystem, Atk
         {
             atk.atkCDTime = row.skillMultiple * record.myAttribute.GetValue(AttributeType.IAS) / 100;
             SendNotification(Notice.BATTLE_RELEASESKILL, skill);
-            entity.GetComponent<RoleAnimationComponent>()?.Play(special is null ? EntityAnimatEnum.Attack : EntityAnimatEnum.Skill);
+            EntityAnimatEnum state = special is null ? EntityAnimatEnum.Attack : EntityAnimatEnum.Skill;
+            entity.GetComponent<RoleAnimationComponent>()?.Play(state);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class EffectComponent : BaseComponent
         base.OnDetach(entity);
     }
 
-    /// <summary>Loads the template to hold. If the component has been taken off by then, it goes straight back to its pool.</summary>
+    /// <summary>Loads the template to hold. If the component has been taken off by then, it goes back to its pool.</summary>
     public void Load(string template)
     {
         int load = ++loads;

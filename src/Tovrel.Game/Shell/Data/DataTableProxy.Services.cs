@@ -14,7 +14,7 @@ public sealed partial class DataTableProxy
 
     public void CommonBtnClickSoundSFX(object? userdata = null) => PlayAudio(SoundIds.Click, AudioChannels.Effects, userdata);
 
-    /// <summary>Shows an effect where the entity stands once it has loaded, for as long as its row says. Effect 0 is none.</summary>
+    /// <summary>Shows an effect where the entity stands once it has loaded, for as long as its row says; 0 is none.</summary>
     public void LoadAutoRecycleEffect(Entity entity, int effectId)
     {
         EntityRef holder = entity;

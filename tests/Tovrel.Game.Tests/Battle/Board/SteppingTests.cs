@@ -55,6 +55,17 @@ public sealed class SteppingTests : BoardTest
     }
 
     [Fact]
+    public void Two_units_that_walk_at_each_other_along_a_row_stop_face_to_face()
+    {
+        using var game = TestGame.InBattle(deployed: [(A, 1, 0, 2)], enemies: [(1101, 1, 3, 2)]);
+
+        game.StartFight();
+        game.Run(3);
+
+        Assert.Equal(1, game.Cell(3, 2).roleNpc!.Position.X - game.Cell(0, 2).roleNpc!.Position.X, tolerance: 0.11);
+    }
+
+    [Fact]
     public void A_unit_that_finds_no_square_stays_where_it_is()
     {
         using var game = TestGame.InBattle(deployed: [(A, 1, 0, 0)], enemies: [(1101, 1, 5, 5)]);

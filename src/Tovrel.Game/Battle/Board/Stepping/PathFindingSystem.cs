@@ -93,12 +93,33 @@ public sealed class PathFindingSystem : ComponentSystem<PathFindingSystem, PathF
         }
     }
 
+    /// <summary>
+    /// A square that its holder is still walking towards goes to whoever gets there first. Two units that each hold the square in
+    /// front of the other would otherwise walk through each other, and a shooter would end up at arm's length behind its target.
+    /// </summary>
     private static void StopHereIfFree(Entity unit, PathFindComponent path)
     {
         PathPoint here = Squares.GetPathFindingPoint(unit.Position);
-        if (here != path.TargetPoint && !Squares.IsLockPathFindingPoint(here))
+        if (here == path.TargetPoint)
+        {
+            return;
+        }
+
+        if (!Squares.IsLockPathFindingPoint(here))
         {
             path.Take(here);
+        }
+        else if (EntityManager.Instance.Find(Squares.HolderOf(here)) is { } holder
+            && Squares.GetPathFindingPoint(holder.Position) is var reached && reached != here)
+        {
+            PathFindComponent other = holder.GetComponent<PathFindComponent>()!;
+            other.Restart();
+            path.Take(here);
+            if (!Squares.IsLockPathFindingPoint(reached))
+            {
+                other.FirstFind = false;
+                other.Take(reached);
+            }
         }
     }
 

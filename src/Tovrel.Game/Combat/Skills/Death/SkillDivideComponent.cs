@@ -39,6 +39,7 @@ public sealed class SkillDivideComponent : UnitSkillComponent
 
         instacted = true;
         holder.curHp = 0;
+        Entity.GetComponent<PathFindComponent>()?.Restart();
         BattleProxy.Instance.PlayHitAnim(Entity, isDie: true);
         BattleProxy.Instance.Fight.After(DyingSeconds, Entity, unit =>
         {

@@ -12,7 +12,8 @@ public sealed class SkillSplashComponent : UnitSkillComponent
 
         BattleProxy battle = BattleProxy.Instance;
         (float horizontal, float vertical) = Areas.Of(Row);
-        foreach (EntityRef enemy in battle.GetNpcListByRectangle(victim, horizontal, vertical, battle.GetNpcTargetNpcType(holder)))
+        NpcType side = battle.GetNpcTargetNpcType(holder);
+        foreach (EntityRef enemy in battle.GetNpcListByRectangle(victim, horizontal, vertical, side))
         {
             battle.HitDamage(enemy.GUID, Row.hitMultiple * holder.Atk);
         }

@@ -8,7 +8,7 @@ public abstract class PreviewMediator<TMarked>(string name, object? view) : Medi
 
     public override void OnRemove() => DestroyAll();
 
-    /// <summary>Notes a mark and returns its indicator. A first binding is for a new indicator only, a change for a known one.</summary>
+    /// <summary>Notes a mark and returns its indicator. A first binding needs a new indicator, a change a known one.</summary>
     protected Entity? Bind(ulong indicator, TMarked marked, bool isFirst)
     {
         if (Marks.ContainsKey(indicator) == isFirst)

@@ -6,7 +6,10 @@ public sealed class SkillShieldMediator(object? view) : PreviewMediator<ulong>(N
     public const string NAME = "Game.SkillShieldMediator";
 
     public override string[] ListNotificationInterests() =>
-        [Notice.RIGISTER_SHIELDDATA, Notice.MODIFICATION_SHIELDDAT, Notice.SHIELD_FAILURE, Notice.SHIELD_DESTROY, Notice.MapGameEnd];
+    [
+        Notice.RIGISTER_SHIELDDATA, Notice.MODIFICATION_SHIELDDAT,
+        Notice.SHIELD_FAILURE, Notice.SHIELD_DESTROY, Notice.MapGameEnd,
+    ];
 
     public override void HandleNotification(Notification notification)
     {

@@ -33,6 +33,7 @@ public sealed class DamageTests
     {
         using var arena = new Arena([(HeroWith(NpcSkillType.Bloodlust), 1, 2, 2)], [(Brute, 1, 3, 2), (Brute, 1, 5, 5)]);
         arena.Foe.monsterType = MonsterType.Box;
+        ChapterProxy.Instance.CurPartIdx = Enumerable.Range(1, 10).First(BattleMapProxy.IsBoxPart);
         int goldBefore = arena.Game.Gold;
         arena.Start();
         arena.Strike(arena.Hero, arena.Foe, Plenty);

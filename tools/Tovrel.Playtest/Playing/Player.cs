@@ -29,6 +29,8 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
         new ReviveScreen(),
         new DiscardScreen(),
         new DeployScreen(),
+        new Announcement(UIConfig.LoginReward, "Mask/rolePanel/closeBtn"),
+        new Announcement(UIConfig.WelfareUI, "Mask/Panel/closeBtn"),
         new BookScreen(),
         new TeamScreen(),
         new LobbyScreen(),

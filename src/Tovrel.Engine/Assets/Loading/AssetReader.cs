@@ -1,5 +1,6 @@
 using Tovrel.Engine.Animation;
 using Tovrel.Engine.Audio;
+using Tovrel.Engine.BehaviourTrees;
 using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.Assets;
@@ -18,6 +19,7 @@ internal static class AssetReader
         (AssetKind.Texture, typeof(Texture), (entry, store) => AtlasReader.ReadPng(entry.Key, Bytes(entry, store))),
         (AssetKind.Sound, typeof(AudioClip), (entry, store) => AudioClip.FromWav(entry.Key, Bytes(entry, store))),
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
+        (AssetKind.BehaviourTree, typeof(BehaviourTreeAsset), ReadTree),
     ];
 
     private static readonly Dictionary<Type, AssetKind?> KindsByType =
@@ -33,6 +35,9 @@ internal static class AssetReader
 
     private static AnimationSet ReadAnimations(AssetEntry entry, AssetStore store) =>
         AnimationReader.Read(entry.Key, Xml(entry, store), store);
+
+    private static BehaviourTreeAsset ReadTree(AssetEntry entry, AssetStore store) =>
+        new(entry.Key, store.DefinitionOf(entry).Element);
 
     private static Node Xml(AssetEntry entry, AssetStore store) => new Expander(store).Expand(store.DefinitionOf(entry));
 

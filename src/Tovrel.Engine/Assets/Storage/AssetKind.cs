@@ -11,4 +11,5 @@ public enum AssetKind
     Texture,
     Sound,
     Text,
+    BehaviourTree,
 }

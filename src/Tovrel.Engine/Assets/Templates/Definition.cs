@@ -19,6 +19,7 @@ public sealed class Definition
         "Scene" => AssetKind.Scene,
         "Style" => AssetKind.Style,
         "AnimationSet" => AssetKind.AnimationSet,
+        "BehaviourTree" => AssetKind.BehaviourTree,
         _ => AssetKind.Template,
     };
 

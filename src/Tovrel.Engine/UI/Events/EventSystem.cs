@@ -25,6 +25,9 @@ public sealed partial class EventSystem : Behaviour
 
     public static EventSystem? Current => Live.Count > 0 ? Live[0] : null;
 
+    /// <summary>Ends the press in progress, if there is one, without a click. It can no longer become a drag.</summary>
+    public void CancelPress() => LetGo();
+
     protected override void OnEnabled() => Live.Add(this);
 
     protected override void OnDisabled()

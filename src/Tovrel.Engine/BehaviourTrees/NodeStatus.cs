@@ -1,0 +1,8 @@
+namespace Tovrel.Engine.BehaviourTrees;
+
+public enum NodeStatus
+{
+    Running,
+    Success,
+    Failure,
+}

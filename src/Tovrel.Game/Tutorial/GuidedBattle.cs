@@ -51,8 +51,10 @@ public static class GuidedBattle
         return cell is [int x, int y, ..] ? new CellPlace(x, y) : null;
     }
 
-    public static bool AllowsDragging() =>
-        Guide.GuideId == DragGuide ? Guide.GuideIdx is MoveStep or SwapStep : !GuidanceManager.Instance.IsGuiding;
+    /// <summary>The current step is one of the two that show a drag.</summary>
+    public static bool IsAtDrag => Guide is { GuideId: DragGuide, GuideIdx: MoveStep or SwapStep };
+
+    public static bool AllowsDragging() => Guide.GuideId == DragGuide ? IsAtDrag : !GuidanceManager.Instance.IsGuiding;
 
     /// <summary>During the drag lesson, only the move that is being taught counts.</summary>
     public static bool AllowsDrop(int mapId, int part, BattlePropertyVO? hero, BoardPlace target)
@@ -69,5 +71,14 @@ public static class GuidedBattle
             2 => isLessonCell && hero is { npcCfgId: GrownPupilNpc, myStar: 2 },
             _ => true,
         };
+    }
+
+    /// <summary>The drag lesson is at that part, and the hero that the part is about stands where it should.</summary>
+    public static bool IsDragDone(int part)
+    {
+        BattleMapProxy map = BattleMapProxy.Instance;
+        return map.battleMapRootEntity is not null && map.GetMapCfgID() == MapIds.DragLesson && map.GetMapGameNodeIdx() == part
+            && map.GetEmbattleCellContainer.Length > 0 && map.GetCellFromPosition(LessonCell).roleNpc is { } unit
+            && BattleProxy.Instance.GetPropertyToDic(unit.GUID)?.npcCfgId == (part == 1 ? PupilNpc : GrownPupilNpc);
     }
 }

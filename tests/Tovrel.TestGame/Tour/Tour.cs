@@ -25,6 +25,7 @@ public sealed partial class Tour(Action<TestGame, string> onSight)
         ["fight"] = CrowdedFight,
         ["defeat"] = Defeat,
         ["victory"] = Victory,
+        ["tutorial"] = Tutorial,
     };
 
     /// <summary>Plays the legs of these names, or all of them.</summary>

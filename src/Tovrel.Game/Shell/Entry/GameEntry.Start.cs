@@ -19,6 +19,7 @@ public sealed partial class GameEntry
     {
         ScrivaManager.Instance.StartGame();
         ScrivaManager.Instance.StartHotfix(restart: false);
+        GuidanceManager.Instance.Initialize();
         SendNotification(
             hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
         SettingProxy settings = SettingProxy.Instance;

@@ -55,7 +55,7 @@ internal static class BoardRules
     private static void CheckMap(Row row, MapConfigData map, BattleConfigData grid, TableSet tables)
     {
         int half = grid.horizontalCount / 2 * grid.verticalCount;
-        row.InRange(map.roundNum, 4, 10);
+        row.InRange(map.roundNum, row.Id == MapIds.FirstBattle ? OpeningParts : 4, 10);
         row.InRange(map.heroMax, Math.Max(1, grid.startPlayerNpcInfo?.Count ?? 0), half);
         row.InRange(map.heroWaitMax, 1, 6);
         row.Require(map.bossScale > 0, "must be above 0");

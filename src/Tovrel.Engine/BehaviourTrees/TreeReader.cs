@@ -3,7 +3,7 @@ using Tovrel.Engine.Assets;
 
 namespace Tovrel.Engine.BehaviourTrees;
 
-/// <summary>Makes the nodes of a <c>BehaviourTree</c> element. It creates no class that is not a <see cref="TreeNode"/>.</summary>
+/// <summary>Makes the nodes of a <c>BehaviourTree</c> element. It creates nothing but a <see cref="TreeNode"/>.</summary>
 internal sealed class TreeReader(Dictionary<string, int> variables)
 {
     private const string SubtreeTag = "Subtree";
@@ -23,7 +23,8 @@ internal sealed class TreeReader(Dictionary<string, int> variables)
                 case IntegerTag:
                     variables[NameOf(element)] = 0;
                     break;
-                case SubtreeTag when ComponentTypes.FindNode(NameOf(element)) is not null || !subtrees.TryAdd(NameOf(element), element):
+                case SubtreeTag when ComponentTypes.FindNode(NameOf(element)) is not null
+                    || !subtrees.TryAdd(NameOf(element), element):
                     throw new ContentException(element, $"<{NameOf(element)}> is defined already");
                 case not SubtreeTag:
                     root.Children.AddRange(Read(element, new Use(null, Scope.Empty, null)));
@@ -68,7 +69,8 @@ internal sealed class TreeReader(Dictionary<string, int> variables)
             return ReadAll(user, outer);
         }
 
-        return [subtrees.TryGetValue(element.Name.LocalName, out XElement? subtree) ? Expand(subtree, element, use) : Create(element, use)];
+        XElement? subtree = subtrees.GetValueOrDefault(element.Name.LocalName);
+        return [subtree is null ? Create(element, use) : Expand(subtree, element, use)];
     }
 
     private Sequence Expand(XElement subtree, XElement user, Use outer)

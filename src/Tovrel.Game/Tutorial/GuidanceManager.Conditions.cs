@@ -42,7 +42,9 @@ public sealed partial class GuidanceManager
     public bool SkipLevel(int chapter, int lv)
     {
         ChapterProxy progress = ChapterProxy.Instance;
-        return chapter == progress.CacheChapterId ? lv >= progress.CacheChapterIdx : chapter <= 0 || chapter > progress.CacheChapterId;
+        return chapter == progress.CacheChapterId
+            ? lv >= progress.CacheChapterIdx
+            : chapter <= 0 || chapter > progress.CacheChapterId;
     }
 
     /// <summary>The current step's first, second or third control is on screen.</summary>
@@ -70,7 +72,8 @@ public sealed partial class GuidanceManager
 
     public bool HeroLevelCondition(int heroId, int lv) => HeroProxy.Instance.GetRoleLv(heroId) == lv;
 
-    public bool IsChapterEndLevel() => BattleMapProxy.Instance.GetMapGameNodeIdx() == BattleMapProxy.Instance.GetMapGameNodeCount();
+    public bool IsChapterEndLevel() =>
+        BattleMapProxy.Instance.GetMapGameNodeIdx() == BattleMapProxy.Instance.GetMapGameNodeCount();
 
     public bool IsRecaeiveNewWelfare() => WelfareProxy.Instance.ListeningNewWelfareCount();
 

@@ -24,7 +24,8 @@ public sealed partial class GuidanceManager : SingletonBehaviour<GuidanceManager
 
     private static GuideProxy Guide => GuideProxy.Instance;
 
-    public static bool IsBookStep(int guideId, int guideIdx) => guideId == BookGuide && guideIdx is FirstStarStep or SecondStarStep;
+    public static bool IsBookStep(int guideId, int guideIdx) =>
+        guideId == BookGuide && guideIdx is FirstStarStep or SecondStarStep;
 
     public void Initialize()
     {

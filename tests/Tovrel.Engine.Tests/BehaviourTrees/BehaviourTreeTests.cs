@@ -24,7 +24,8 @@ public sealed class BehaviourTreeTests : IDisposable
     [InlineData("""<Selector><Flag name="down"/><Say word="a"/><Say word="b"/></Selector><Say word="c"/>""", "a c")]
     [InlineData("""<Not><Say word="a"/><Flag name="down"/></Not><Not><Flag name="up"/></Not><Say word="b"/>""", "a")]
     [InlineData("""<Until><Flag name="up"/><Flag name="down"/></Until><Say word="a"/>""", "")]
-    [InlineData("""<Race><Sequence><Wait seconds="0.5"/><Say word="a"/></Sequence><Wait seconds="0.2"/></Race><Say word="b"/>""", "b")]
+    [InlineData(
+        """<Race><Sequence><Wait seconds="0.5"/><Say word="a"/></Sequence><Wait seconds="0.2"/></Race><Say word="b"/>""", "b")]
     [InlineData("""<Race><Wait seconds="0.2"/><Flag name="down"/></Race><Say word="a"/>""", "")]
     [InlineData("""
         <Subtree name="Twice" params="word"><Say word="$word"/><Children/><Children/></Subtree>

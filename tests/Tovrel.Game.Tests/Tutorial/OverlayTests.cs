@@ -52,7 +52,8 @@ public sealed class OverlayTests : TutorialTest
         {
             FollowTo(5, step);
             Assert.All(
-                Game.Window("BattleStart").transform.SelfAndDescendants().Where(node => node.GameObject.GetComponent<Button>() is not null),
+                Game.Window("BattleStart").transform.SelfAndDescendants()
+                    .Where(node => node.GameObject.GetComponent<Button>() is not null),
                 button => Assert.False(Game.CanTouch(button.GameObject)));
             Assert.False(Game.IsOpen("Setting"));
 

@@ -24,9 +24,10 @@ public abstract class TutorialTest : IDisposable
     }
 
     /// <summary>Follows the hand until it shows that step.</summary>
-    protected void FollowTo(int guide, int step) => Player.FollowUntil(() => Guide.IsAt(guide, step) && Player.Fingertip is not null);
+    protected void FollowTo(int guide, int step) =>
+        Player.FollowUntil(() => Guide.IsAt(guide, step) && Player.Fingertip is not null);
 
-    /// <summary>Follows the hand to the end. Returns the steps that it showed; <paramref name="atEach"/> runs as each appears.</summary>
+    /// <summary>Returns the steps that the hand showed on the way; <paramref name="atEach"/> runs as each appears.</summary>
     protected List<(int Guide, int Step)> FollowToEnd(Action? atEach = null)
     {
         List<(int, int)> shown = [];

@@ -19,7 +19,7 @@ public sealed class WalkthroughTests : TutorialTest
             Rect target = BoundsOf(step.strUIName, step.strBtnName1!);
             Rect bubble = BoundsOf("GuideMain", "Panel/Des/Image");
             Assert.True(target.Contains(Player.Fingertip!.Value), $"The hand is off the target of {Position}");
-            Assert.True(Vector2.Distance(bubble.Intersect(Screen.Bounds).Size, bubble.Size) < 1, $"The bubble of {Position} is cut");
+            Assert.True(Screen.Bounds.Contains(bubble.Min) && Screen.Bounds.Contains(bubble.Max), $"{Position} is cut off");
             Assert.False(bubble.Contains(Player.Fingertip.Value), $"The bubble of {Position} is under the fingertip");
             Assert.Equal(step.strDescribe!.Replace(@"\n", "\n"), Game.TextOf("GuideMain", "Panel/Des/Image/Label"));
             Assert.True(GuidanceManager.Instance.HasGuidanceRunning);

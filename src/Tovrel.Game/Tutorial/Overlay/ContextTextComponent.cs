@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The guide's speech bubble. Its own text is unseen and gives it its size; the label in the body is what is read.</summary>
+/// <summary>The guide's speech bubble. Its own text is unseen and sizes it; the label in its body is what is read.</summary>
 public sealed class ContextTextComponent : UIComponent
 {
     private const float TailMargin = 64;
@@ -19,7 +19,7 @@ public sealed class ContextTextComponent : UIComponent
         }
     }
 
-    /// <param name="showType">1 when the bubble is above the hand; otherwise its body is turned so that the tail points up.</param>
+    /// <param name="showType">1 above the hand; otherwise the body is turned so that the tail points up.</param>
     public void SetLabelComponentActive(bool active, int showType, string? context)
     {
         float angle = showType == GuideDataVO.FromAbove ? 0 : 180;

@@ -80,7 +80,7 @@ public sealed partial class GuideMainWindow : UIWindow
     private static RectTransform? TargetOf(GuideDataVO vo) =>
         GuidanceManager.FindControl(vo.TargetWindow, vo.TargetComponent) as RectTransform;
 
-    /// <summary>Nothing may carry the target away from the hole: neither a press from before, nor a drag through the hole.</summary>
+    /// <summary>Nothing may carry the target away: neither a press from before, nor a drag through the hole.</summary>
     private void HoldStill(RectTransform? target)
     {
         EventSystem.Current?.CancelPress();

@@ -3,8 +3,8 @@ namespace Tovrel.Weaver;
 /// <summary>Gives each method a static field, its slot, and the code that reads it.</summary>
 internal sealed class ModuleWeaver(ModuleDefinition module, RuntimeMembers runtime)
 {
-    /// <summary>The JIT inlines a method of up to this many bytes of IL without asking whether it pays.</summary>
-    private const int AlwaysInlinedSize = 16;
+    /// <summary>The JIT would inline a method of up to about this many bytes of IL, but not once it has its slot.</summary>
+    private const int InlinedSize = 48;
 
     public void Weave()
     {
@@ -78,7 +78,7 @@ internal sealed class ModuleWeaver(ModuleDefinition module, RuntimeMembers runti
 
     private void Insert(MethodDefinition method, FieldDefinition slot)
     {
-        if (method.Body.CodeSize <= AlwaysInlinedSize && !method.NoInlining)
+        if (method.Body.CodeSize <= InlinedSize && !method.NoInlining)
         {
             method.AggressiveInlining = true;
         }

@@ -92,6 +92,9 @@ public sealed class BridgeTests : ScriptTest
     [InlineData("package.loaded.debug.setmetatable(Knight, {})", "nil value")]
     [InlineData("assert(io or dofile or loadfile or package.loadlib or getmetatable(Knight), 'all gone')", "all gone")]
     [InlineData("host.class('System.Environment').FailFast('')", "no class named")]
+    [InlineData("host.class('System.Numerics.Vector').StoreUnsafe(Knight('a').place, 0)", "no class named")]
+    [InlineData("host.class('Samples.Chest' .. ('[]'):rep(100000))", "no class named")]
+    [InlineData("local t = Chest for _ = 1, 100000 do t = host.generic(Shelf, t) end", "nested too deeply")]
     [InlineData("Knight('a').Diary._size = 99", "has no member")]
     [InlineData("local k = Knight('a') k.bonus = math.abs return k.bonus.Method.Module", "closed to scripts")]
     [InlineData("""

@@ -2,10 +2,8 @@ namespace Tovrel.Engine.Assets;
 
 public static partial class Catalogue
 {
-    /// <summary>
-    /// Whether the content in use came from a download. False too when a download was found damaged or outdated.
-    /// </summary>
-    public static bool UsesDownload => Versions.UsesDownload;
+    /// <summary>The name under which the content in use was offered; null for the built-in content.</summary>
+    public static string? Edition => Versions.Edition;
 
     /// <summary>
     /// Where the launch writes a file of the remote catalogue; null for a key that would leave the cache folder.
@@ -16,14 +14,17 @@ public static partial class Catalogue
     /// Offers the remote catalogue and its hash file, both written to their <see cref="CachePath"/>, as the next content. The
     /// present content stays in use until every bundle of the new one is here and verified.
     /// </summary>
+    /// <param name="edition">What <see cref="Edition"/> becomes with it.</param>
     /// <param name="cdnUrl">What the bundles' file names are appended to.</param>
     /// <param name="listed">The asset list's digests by primary key: the two files', and the bundles'.</param>
     /// <returns>False, with a warning, when anything does not agree with the list.</returns>
-    public static bool OfferUpdate(string cdnUrl, string catalogueKey, string hashKey, IReadOnlyDictionary<string, string> listed)
+    public static bool OfferUpdate(
+        string edition, string cdnUrl, string catalogueKey, string hashKey, IReadOnlyDictionary<string, string> listed)
     {
         try
         {
             Versions.Offer(
+                edition,
                 ContentOffer.Verify(cdnUrl, Versions.TakeIncoming(catalogueKey), Versions.TakeIncoming(hashKey), listed));
             return true;
         }

@@ -16,14 +16,14 @@ public sealed class BuildTests : IDisposable
     public void Only_what_changed_is_baked_again_and_nothing_stale_is_left()
     {
         shop.Build();
-        DateTimeOffset built = shop.Index().Built;
+        byte[] built = shop.Index().ToBytes();
         shop.Write("README.md", "Not an asset.");
         Assert.Empty(shop.Build());
-        Assert.Equal(built, shop.Index().Built);
+        Assert.Equal(built, shop.Index().ToBytes());
 
         shop.Write("tables/Prices.json", "2");
         Assert.Equal(["tables"], shop.Build());
-        Assert.True(shop.Index().Built > built);
+        Assert.NotEqual(built, shop.Index().ToBytes());
         Assert.Single(Directory.GetFiles(shop.BuiltIn, "tables_*"));
 
         using HeadlessHost host = shop.Launch();

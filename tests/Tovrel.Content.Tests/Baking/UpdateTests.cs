@@ -2,6 +2,8 @@ using System.Text;
 using System.Text.Json;
 using Tovrel.Content.Baking;
 using Tovrel.Engine.Assets;
+using Tovrel.Engine.Rendering;
+using Tovrel.Engine.UI;
 using Tovrel.Headless;
 using Tovrel.TestServers;
 
@@ -107,14 +109,14 @@ public sealed class UpdateTests : IDisposable
     [InlineData("C:save")]
     public void No_name_from_the_cdn_reaches_outside_the_cache(string name)
     {
-        var index = new ContentIndex(DateTimeOffset.UtcNow, [new AssetBundle(name, ContentFiles.Md5([]), 0)], []);
+        var index = new ContentIndex( [new AssetBundle(name, ContentFiles.Md5([]), 0)], []);
 
         Assert.Null(Catalogue.CachePath(name));
         Assert.Throws<InvalidDataException>(() => ContentIndex.Parse(index.ToBytes()));
     }
 
     [Fact]
-    public void Built_in_content_wins_over_an_older_download_and_an_older_offer()
+    public void A_program_built_later_starts_from_its_own_content_and_still_takes_what_it_is_offered()
     {
         Dictionary<string, string> list = Publish(2);
         Assert.True(Offer(list) && Download());
@@ -122,10 +124,27 @@ public sealed class UpdateTests : IDisposable
         shop.Build();
 
         host.Launch();
-        Assert.Equal(Version(3), InUse);
+        Assert.Equal((Version(3), null), (InUse, Catalogue.Edition));
+
         Assert.True(Offer(list) && Download());
-        Assert.Equal(Version(3), InUse);
-        Assert.False(Catalogue.UsesDownload);
+        Assert.Equal(Version(2), InUse);
+        host.Launch();
+        Assert.Equal((Version(2), "offered"), (InUse, Catalogue.Edition));
+    }
+
+    [Fact]
+    public void An_atlas_that_is_held_across_an_update_stays_whole_and_the_next_load_has_the_new_pictures()
+    {
+        shop.Write("sprites/Kit/red.svg", Workshop.Svg("0 0 40 10", """<rect width="40" height="10" fill="#f00"/>"""));
+        Assert.True(Offer(Publish(2)));
+        Sprite before = SignPicture();
+
+        Assert.True(Download());
+
+        Assert.Equal((20, 40), (before.Size.X, SignPicture().Size.X));
+        Assert.True(before.Texture.Exists());
+
+        static Sprite SignPicture() => Catalogue.Load<GameObject>("Sign")!.GetComponent<Image>()!.Sprite!;
     }
 
     [Fact]
@@ -169,7 +188,7 @@ public sealed class UpdateTests : IDisposable
             Engine.Device.SafeFile.Write(Catalogue.CachePath(key)!, File.ReadAllBytes(Path.Combine(shop.Cdn, key)));
         }
 
-        bool accepted = Catalogue.OfferUpdate(cdn.Url, keys[0], keys[1], list);
+        bool accepted = Catalogue.OfferUpdate("offered", cdn.Url, keys[0], keys[1], list);
         Catalogue.InitializeAsync();
         return accepted;
     }

@@ -68,6 +68,28 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
     }
 
     [Fact]
+    public void An_update_that_was_taken_back_arrives_again_when_it_is_offered_again()
+    {
+        using TestGame game = Boot();
+        game.RunUntilLobby();
+
+        // The built-in content needs no download, so the preference goes on naming the update.
+        using var builtIn = PublishedUpdate.Unchanged();
+        Offer(builtIn);
+        Assert.False(IsUpdated);
+
+        Offer(update);
+        Assert.True(IsUpdated);
+
+        void Offer(PublishedUpdate content)
+        {
+            (document.plist_key, document.plist_md5) = (content.ListKey, content.ListMd5);
+            cdn.Answer = Answer.Files(content.Folder);
+            game.Relaunch();
+        }
+    }
+
+    [Fact]
     public void Content_that_is_here_already_starts_without_a_download()
     {
         using TestGame game = Boot();
@@ -228,7 +250,7 @@ public sealed class ContentUpdateTests : OnlineTest, IClassFixture<PublishedUpda
     private static void AssertFallbackStart(TestGame game)
     {
         game.RunUntilLobby();
-        Assert.False(IsUpdated || Catalogue.UsesDownload || Preferences.HasKey(GameEntry.PListPreference));
+        Assert.False(IsUpdated || Catalogue.Edition is not null || Preferences.HasKey(GameEntry.PListPreference));
     }
 
     private TestGame Boot() => Boot(new AppSettings { ConfigHostA = "config.test", ConfigCenterEnv = "ppe" });

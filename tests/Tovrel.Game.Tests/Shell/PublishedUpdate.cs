@@ -40,6 +40,8 @@ public class PublishedUpdate : IDisposable
 
     public ServerJsonData List => Json.Read<ServerJsonData>(File.ReadAllText(Path.Combine(Folder, ListKey)));
 
+    public static PublishedUpdate Unchanged() => new(_ => { });
+
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 
     internal static string Built(string key) =>

@@ -11,7 +11,6 @@ public sealed class ContentBuild : IDisposable
         [typeof(ContentBuild), typeof(Game.DataTableProxy), typeof(QuillonFramework.ResourceManager), typeof(Catalogue)];
 
     private readonly Sources sources;
-    private readonly string cacheFolder;
     private readonly string bundleFolder;
     private readonly string receiptFolder;
     private readonly ConcurrentBag<string> receipts = [];
@@ -21,7 +20,6 @@ public sealed class ContentBuild : IDisposable
     public ContentBuild(string sourceFolder, string cacheFolder)
     {
         sources = new Sources(sourceFolder);
-        this.cacheFolder = cacheFolder;
         bundleFolder = Directory.CreateDirectory(Path.Combine(cacheFolder, "bundles")).FullName;
         receiptFolder = Directory.CreateDirectory(Path.Combine(cacheFolder, "receipts")).FullName;
         folderLock = new FolderLock(cacheFolder);
@@ -51,12 +49,10 @@ public sealed class ContentBuild : IDisposable
         Parallel.ForEach(queue, job => faults.Try(() => parts[job.Index] = Bake(job.Item)));
         faults.ThrowIfAny();
 
-        var index = new ContentIndex(
-            default, [.. parts.SelectMany(part => part.Bundles)], [.. parts.SelectMany(part => part.Assets)]);
+        var index = new ContentIndex([.. parts.SelectMany(part => part.Bundles)], [.. parts.SelectMany(part => part.Assets)]);
         index = ContentCheck.Run(sources, new BundledContent(index, bundleFolder), faults);
         faults.ThrowIfAny();
 
-        index = Dated(index);
         SafeFile.Write(stamp, index.ToBytes());
         ContentFiles.DeleteAllBut(bundleFolder, index.Bundles.Select(bundle => bundle.FileName));
         ContentFiles.DeleteAllBut(receiptFolder, receipts.Append(Path.GetFileName(stamp)));
@@ -121,17 +117,4 @@ public sealed class ContentBuild : IDisposable
     /// <summary>The catalogue in that file, if it and its bundles are still there.</summary>
     private ContentIndex? Cached(string path) =>
         ContentIndex.TryRead(path) is { } index && index.Bundles.All(bundle => IsIn(bundleFolder, bundle)) ? index : null;
-
-    /// <summary>
-    /// Content that has not changed keeps its date, so that a mere rebuild does not outrank a player's download.
-    /// </summary>
-    private ContentIndex Dated(ContentIndex index)
-    {
-        string path = Path.Combine(cacheFolder, ContentIndex.FileName);
-        ContentIndex? last = ContentIndex.TryRead(path);
-        DateTimeOffset built = last is not null && last.Bundles.SequenceEqual(index.Bundles) ? last.Built : DateTimeOffset.UtcNow;
-        index = index with { Built = built };
-        SafeFile.Write(path, index.ToBytes());
-        return index;
-    }
 }

@@ -12,8 +12,7 @@ public static class Publisher
 {
     /// <summary>
     /// Every file is named for its digest, so publishing into the folder of an earlier update leaves that one whole for the
-    /// players
-    /// who are still downloading it.
+    /// players who are still downloading it.
     /// </summary>
     /// <returns>The asset list, for the configuration document to name as <c>plist_key</c> and <c>plist_md5</c>.</returns>
     public static PublishedFile Publish(ContentBuild build, string folder)

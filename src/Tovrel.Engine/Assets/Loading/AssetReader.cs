@@ -16,7 +16,7 @@ internal static class AssetReader
         (AssetKind.Scene, typeof(Scene), ReadTemplate),
         (AssetKind.AnimationSet, typeof(AnimationSet), ReadAnimations),
         (AssetKind.Atlas, typeof(SpriteAtlas), AtlasReader.Read),
-        (AssetKind.Texture, typeof(Texture), (entry, store) => AtlasReader.ReadPng(entry.Key, Bytes(entry, store))),
+        (AssetKind.Texture, typeof(Texture), (entry, store) => Png.ToTexture(entry.Key, Bytes(entry, store))),
         (AssetKind.Sound, typeof(AudioClip), (entry, store) => AudioClip.FromWav(entry.Key, Bytes(entry, store))),
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
         (AssetKind.BehaviourTree, typeof(BehaviourTreeAsset), ReadTree),

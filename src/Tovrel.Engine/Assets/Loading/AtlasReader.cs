@@ -1,9 +1,8 @@
-using System.Buffers.Binary;
 using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.Assets;
 
-/// <summary>Reads baked pictures, without decoding them.</summary>
+/// <summary>Reads a baked atlas, without decoding its pages.</summary>
 internal static class AtlasReader
 {
     public static SpriteAtlas Read(AssetEntry entry, AssetStore store)
@@ -15,7 +14,8 @@ internal static class AtlasReader
         Texture[] pages =
         [
             .. Enumerable.Range(0, sheet.Pages)
-                .Select(page => ReadPng($"{entry.Key}.{page}", store.ReadFile(entry, AtlasSheet.PageFile(entry.File, page)))),
+                .Select(page =>
+                    Png.ToTexture($"{entry.Key}.{page}", store.ReadFile(entry, AtlasSheet.PageFile(entry.File, page)))),
         ];
 
         List<Asset> owned = [.. pages];
@@ -35,17 +35,5 @@ internal static class AtlasReader
         }
 
         return new SpriteAtlas(entry.Key, sprites) { Owned = owned };
-    }
-
-    public static Texture ReadPng(string name, byte[] png)
-    {
-        if (png is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] and { Length: >= 24 }))
-        {
-            throw new InvalidDataException($"{name} is not a PNG picture.");
-        }
-
-        int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
-        int height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
-        return new Texture(name, width, height, png);
     }
 }

@@ -3,10 +3,12 @@ using System.Text.Json;
 namespace Tovrel.Engine.Assets;
 
 /// <summary>The catalogue file: every bundle and asset of one version of the content.</summary>
-/// <param name="Built">When the content last changed. Of two versions the later one is used.</param>
-public sealed record ContentIndex(DateTimeOffset Built, AssetBundle[] Bundles, AssetEntry[] Assets)
+public sealed record ContentIndex(AssetBundle[] Bundles, AssetEntry[] Assets)
 {
     public const string FileName = "catalogue.json";
+
+    /// <summary>Set only in the copy that a player's cache holds.</summary>
+    public DownloadOrigin? Origin { get; init; }
 
     /// <exception cref="InvalidDataException">The bytes are not a sound catalogue.</exception>
     public static ContentIndex Parse(byte[] bytes)

@@ -1,3 +1,4 @@
+using System.Text;
 using Tovrel.Engine.Device;
 
 namespace Tovrel.Engine.Assets;
@@ -18,9 +19,11 @@ internal sealed class ContentVersions : IContentSource
     public ContentVersions(string builtInFolder, string cacheFolder)
     {
         (this.builtInFolder, this.cacheFolder) = (builtInFolder, cacheFolder);
-        builtIn = ReadIndex(builtInFolder, Log.Error) ?? new ContentIndex(DateTimeOffset.MinValue, [], []);
+        builtIn = ReadIndex(builtInFolder, Log.Error) ?? new ContentIndex([], []);
         current = Open(builtIn);
-        if (ReadIndex(cacheFolder, Log.Warning) is { } downloaded && downloaded.Built > builtIn.Built)
+
+        // A program that has come with other content since starts from that, until the download is offered to it as well.
+        if (ReadIndex(cacheFolder, Log.Warning) is { } downloaded && downloaded.Origin?.Replaces == BuiltInDigest)
         {
             if (Open(downloaded) is { IsComplete: true } content)
             {
@@ -35,7 +38,10 @@ internal sealed class ContentVersions : IContentSource
 
     public IReadOnlyList<AssetEntry> Assets => current.Assets;
 
-    public bool UsesDownload => current.Index != builtIn;
+    public string? Edition => current.Index.Origin?.Edition;
+
+    private string BuiltInDigest =>
+        ContentFiles.Md5(Encoding.UTF8.GetBytes(string.Concat(builtIn.Bundles.Select(bundle => bundle.FileName))));
 
     private string BundleFolder => Path.Combine(cacheFolder, "bundles");
 
@@ -53,10 +59,10 @@ internal sealed class ContentVersions : IContentSource
         return (key, bytes);
     }
 
-    public void Offer(ContentOffer offer)
+    public void Offer(string edition, ContentOffer offer)
     {
         cdnUrl = offer.CdnUrl;
-        offered = Open(offer.Index.Built > builtIn.Built ? offer.Index : builtIn);
+        offered = Open(offer.Index with { Origin = new DownloadOrigin(edition, BuiltInDigest) });
     }
 
     public List<AssetBundle> Missing(string key) =>

@@ -23,9 +23,9 @@ public sealed partial class GameEntry
 
     private void DownLoadPList(CenterJsonData config)
     {
-        // A download that has since been damaged or deleted is fetched again, although the list is the same.
+        // The list may be the same while its content is not in use: it has since been damaged, or replaced without a download.
         string stored = Preferences.GetString(PListPreference);
-        if (stored.Length > 0 && stored == config.plist_md5 && Catalogue.UsesDownload)
+        if (stored.Length > 0 && stored == config.plist_md5 && stored == Catalogue.Edition)
         {
             Log.Info($"存档中PListMd5 = {stored} , 配置中心PListMd5 = {config.plist_md5}");
             StartWithoutUpdate();
@@ -106,7 +106,7 @@ public sealed partial class GameEntry
 
     private void StartWithUpdate(string catalogueKey, string hashKey)
     {
-        if (!Catalogue.OfferUpdate(centerConfigData!.cdn_url, catalogueKey, hashKey, m_ListedDigests))
+        if (!Catalogue.OfferUpdate(centerConfigData!.plist_md5, centerConfigData.cdn_url, catalogueKey, hashKey, m_ListedDigests))
         {
             GiveUpUpdate("the catalogue does not agree with the asset list");
             return;

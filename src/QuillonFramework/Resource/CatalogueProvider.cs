@@ -40,7 +40,7 @@ public sealed class CatalogueProvider : IResourceProvider, IResourceUpdateProvid
 
     public void LoadSceneAsync(
         string key, Action<Scene?, object?>? callback, LoadSceneMode loadMode, bool activateOnLoad, object? userdata) =>
-        Catalogue.LoadSceneAsync(key, loadMode).Completed += operation =>
+        Catalogue.LoadSceneAsync(key, loadMode, activateOnLoad).Completed += operation =>
         {
             if (operation.Result is { } scene)
             {

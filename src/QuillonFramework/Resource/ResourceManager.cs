@@ -39,6 +39,7 @@ public sealed class ResourceManager : SingletonBehaviour<ResourceManager>
     public void ReleaseAssets<T>(IList<T> assets)
         where T : EngineObject => Provider.ReleaseAssets(assets);
 
+    /// <summary>Without <paramref name="activateOnLoad"/>, the scene waits for <see cref="Scene.Activate"/>.</summary>
     public void LoadSceneAsync(
         string key, Action<Scene?, object?>? callback, LoadSceneMode loadMode, bool activateOnLoad, object? userdata = null) =>
         Provider.LoadSceneAsync(key, callback, loadMode, activateOnLoad, userdata);

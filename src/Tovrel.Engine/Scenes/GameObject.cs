@@ -90,7 +90,7 @@ public sealed partial class GameObject : EngineObject
     }
 
     private bool ShouldBeActive =>
-        ActiveSelf && !IsBeingDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? RootOf is not null);
+        ActiveSelf && !IsBeingDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? RootOf is { IsActivated: true });
 
     private void SpreadActive()
     {

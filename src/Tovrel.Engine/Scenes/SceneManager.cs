@@ -30,27 +30,27 @@ public static class SceneManager
 
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
-    /// <summary>Where new root objects go. When it is unloaded, the oldest loaded scene takes over.</summary>
+    /// <summary>Where new root objects go. When it is unloaded, the oldest running scene takes over.</summary>
     public static Scene ActiveScene
     {
-        get => active is { IsLoaded: true } ? active : Loaded.FirstOrDefault() ?? Persistent;
+        get => active is { IsLoaded: true } ? active : Loaded.Find(static scene => scene.IsActivated) ?? Persistent;
         set => active = value;
     }
 
     /// <summary>Loads a scene whose roots are copies of the children of <paramref name="template"/>.</summary>
-    public static Scene Load(string name, GameObject template, LoadSceneMode mode)
+    public static Scene Load(string name, GameObject template, LoadSceneMode mode, bool activate = true)
     {
-        while (mode == LoadSceneMode.Single && Loaded.Count > 0)
-        {
-            Unload(Loaded[^1]);
-        }
-
-        var scene = new Scene(name);
+        var scene = new Scene(name, mode) { IsActivated = false };
         Loaded.Add(scene);
         GameObject copy = Cloner.Copy(template);
         foreach (Transform root in copy.Transform.Children.ToArray())
         {
             scene.Add(root.GameObject);
+        }
+
+        if (activate)
+        {
+            scene.Activate();
         }
 
         SceneLoaded?.Invoke(scene);

@@ -93,6 +93,21 @@ public sealed class ResourceTests : FrameworkTest
     }
 
     [Fact]
+    public void A_scene_that_is_not_activated_on_load_neither_runs_nor_replaces_the_others_until_it_is()
+    {
+        Catalogue.Supplied.AddXml("Meadow.xml", """<Scene><Object name="Tree"/></Scene>""");
+        Scene boot = SceneManager.Load("Boot", GameObject.CreateDetached("Boot"), LoadSceneMode.Single);
+        Scene? meadow = null;
+        Resources.LoadSceneAsync("Meadow", (scene, _) => meadow = scene, LoadSceneMode.Single, activateOnLoad: false);
+        Host.Step(2);
+        Assert.Equal((boot, null), (SceneManager.ActiveScene, SceneManager.Find("Tree")));
+
+        meadow!.Activate();
+        Assert.Equal((meadow, false), (SceneManager.ActiveScene, boot.IsLoaded));
+        Assert.NotNull(SceneManager.Find("Tree"));
+    }
+
+    [Fact]
     public void A_texture_that_cannot_be_downloaded_fails_once()
     {
         RawImage picture = image.GameObject.AddChild("Raw").AddComponent<RawImage>();

@@ -68,6 +68,7 @@ public sealed class BackEndTests : OnlineTest
     [InlineData("<html>")]
     [InlineData("""{"modelname":"Level"}""")]
     [InlineData("[null]")]
+    [InlineData("""[{"modelname":"Level","cachevalue":"{\"cacheChapterId\":5}"}]""")]
     [InlineData("""[{"modelname":"Level","cachevalue":"{broken"}]""")]
     [InlineData("""[{"modelname":"Level","cachevalue":"{\"cacheChapterId\":5}"},{"modelname":"Currency"}]""")]
     public void A_bad_reply_leaves_the_local_save_alone(string reply)

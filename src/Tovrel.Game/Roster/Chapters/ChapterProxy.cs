@@ -39,9 +39,8 @@ public sealed class ChapterProxy() : Proxy(NAME)
 
     public override void OnRegister() => UpdateChapterData();
 
-    public void UpdateChapterData() => saved = CharacterProxy.Instance.ReadRecord<LevelData>(
-        ModelStorage.Level, record => record is { cacheChapterId: >= 1, cacheChapterIdx: >= 1, cachePartIdx: >= 1 })
-        ?? Position(1, 1, 1);
+    public void UpdateChapterData() =>
+        saved = CharacterProxy.Instance.ReadRecord<LevelData>(ModelStorage.Level, record => record.IsSound) ?? Position(1, 1, 1);
 
     public void OnSaveData() => CharacterProxy.Instance.SetLevelCache(Json.Write(saved));
 

@@ -38,8 +38,9 @@ public sealed partial class CharacterProxy
     public bool CheckPlayerLv(Dictionary<string, string> serverData, Dictionary<string, string> localData) =>
         LevelOf(serverData) is not { } server || (LevelOf(localData) is { } local && local.Progress >= server.Progress);
 
+    // A position that would be set aside as soon as it is read must not win the whole save.
     private static LevelData? LevelOf(Dictionary<string, string> save) =>
-        Json.TryRead<LevelData>(save.GetValueOrDefault(nameof(ModelStorage.Level)));
+        Json.TryRead<LevelData>(save.GetValueOrDefault(nameof(ModelStorage.Level))) is { IsSound: true } level ? level : null;
 
     private sealed class Upload
     {

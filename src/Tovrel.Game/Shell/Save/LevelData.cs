@@ -7,6 +7,8 @@ public sealed class LevelData
     public int cacheChapterIdx;
     public int cachePartIdx;
 
+    public bool IsSound => cacheChapterId >= 1 && cacheChapterIdx >= 1 && cachePartIdx >= 1;
+
     /// <summary>The figure by which two copies of a save are compared.</summary>
     public long Progress => cacheChapterId * 100L + cacheChapterIdx * 10L + cachePartIdx;
 }

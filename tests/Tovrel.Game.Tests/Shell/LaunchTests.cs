@@ -24,6 +24,51 @@ public sealed class LaunchTests : OnlineTest
     }
 
     [Fact]
+    public void Models_commands_mediators_and_systems_are_registered_in_their_order()
+    {
+        using var game = TestGame.Booting();
+        game.RunUntil(() => ScrivaManager.Existing is not null);
+
+        Assert.Equal(Words("""
+            DataTableProxy PersistentDataProxy GlobalDataProxy CharacterProxy WebRequestProxy MediatorCacheProxy
+            CurrencyProxy ChapterProxy Game.BattleProxy Game.CellPathProxy Game.SkillProxy Game.TaskProxy Game.LoginRewardProxy
+            HeroProxy PictorialBookProxy BattleMapProxy SignInProxy WelfareProxy Game.TeamProxy LotteryProxy Game.SettingProxy
+            OpenBoxProxy ShopProxy AdsProxy Game.GuideProxy
+            """), Facade.Instance.ProxyNames);
+
+        // The mediator cache has registered its two commands before the game's own list does.
+        Assert.Equal(Words("""
+            RegistMediatorCommand RemoveMediatorCommand LoadSceneCommand LoadingCommand MainCommand BattleMapCommand
+            DamageableCommand BattleLogicCommand CreateBulletCommand OpenTipsCommand BattleHeroInfoCommand
+            """), Facade.Instance.CommandNames);
+        Assert.Equal(Words("""
+            Game.LoadingMediator Game.TaskMediator Game.LoginRewardDataMediator Game.PictorialBookMeidator Game.SignInMediator
+            Game.WelfareMediator Game.ShopMediator
+            """), Facade.Instance.MediatorNames);
+        Assert.Equal(Words("""
+            BattleMap EnemyFindComponent PathFinding Move AtkComponent SkillHit SkillMove DelayDestroyComponent
+            RoleAnimationComponent SyncTransform AutoDestroy SkillRem SkillBullet SkillBulletFly SkillBulletHit SkillHeal
+            SkillEarthquake ChainHitBullet SkillBarrage SkillInferno BuffComponent SkillResurrect SkillShield SkillTeleport
+            SkillClone SkillCall SkillHealSelf SkillDivide SkillCloneEffect SkillShieldEffect SkillTeleportEffect SkillTaunt
+            """), ComponentSystemManager.Instance.Systems.Select(system => system.GetType().Name.Replace("System", "")));
+
+        static string[] Words(string text) => text.Split((char[])[' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Fact]
+    public void Quitting_in_any_frame_of_the_launch_is_clean_and_the_next_launch_works()
+    {
+        using var game = TestGame.Booting();
+        for (int frames = 0; frames < 25; frames++)
+        {
+            game.Step(frames);
+            game.Launch();
+        }
+
+        game.RunUntilLobby();
+    }
+
+    [Fact]
     public void Quitting_takes_down_every_model_and_command()
     {
         using var game = TestGame.InLobby();

@@ -10,6 +10,7 @@ public static class Runtime
     private static readonly Action?[] PhaseWork = new Action?[Enum.GetValues<FramePhase>().Length];
     private static ConcurrentQueue<Action> posted = new();
     private static RuntimeOptions? options;
+    private static bool isBusy;
 
     /// <summary>
     /// Raised at each start, so that a process can quit and launch again. A class with mutable statics subscribes
@@ -54,6 +55,7 @@ public static class Runtime
             return;
         }
 
+        using var turn = new Turn();
         Time.BeginFrame();
         Pointer.BeginFrame();
         Run(FramePhase.Input);
@@ -78,7 +80,14 @@ public static class Runtime
     {
         list.Clear();
         Run(FramePhase.BeforeDraw);
-        Camera.DrawAll(list);
+        try
+        {
+            Camera.DrawAll(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
     }
 
     /// <summary>While paused no frame runs; real time goes on.</summary>
@@ -101,6 +110,7 @@ public static class Runtime
             return;
         }
 
+        using var turn = new Turn();
         IsQuitting = true;
         BehaviourLoop.Broadcast(BehaviourCallbacks.Quit);
         SceneManager.DestroyAll();
@@ -123,5 +133,21 @@ public static class Runtime
         {
             Log.Guard(work);
         }
+    }
+
+    /// <summary>A frame or the quit. One that began inside another would wait for, or destroy, its own caller.</summary>
+    private readonly ref struct Turn
+    {
+        public Turn()
+        {
+            if (isBusy)
+            {
+                throw new InvalidOperationException("Only the host runs and quits the engine; a game may call RequestQuit.");
+            }
+
+            isBusy = true;
+        }
+
+        public void Dispose() => isBusy = false;
     }
 }

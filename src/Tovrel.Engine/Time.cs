@@ -8,14 +8,16 @@ public static class Time
     /// <summary>A longer frame counts as this long, so that a stall does not throw units across the field.</summary>
     public const float LongestFrame = 0.25f;
 
+    private const float FastestScale = 100;
+
     private static TimeProvider clock = TimeProvider.System;
     private static long startTimestamp;
     private static double frameStart;
     private static double unsteppedTime;
     private static float frameDelta;
 
-    /// <summary>How fast game time runs against real time.</summary>
-    public static float Scale { get; set; } = 1;
+    /// <summary>How fast game time runs against real time. Without a limit, a frame's fixed steps would never end.</summary>
+    public static float Scale { get; set => field = value > 0 ? Math.Min(value, FastestScale) : 0; } = 1;
 
     /// <summary>The game time of this frame; inside a fixed step, <see cref="FixedStep"/>.</summary>
     public static float Delta { get; private set; }

@@ -9,6 +9,13 @@ public sealed partial class LuaEnvironment
     private const int WorkingSlots = 8;
     private const int AllResults = -1;
 
+    // One call from C# may run this many strides of instructions, about a second's worth, before it counts as an endless loop.
+    private const int Stride = 10_000;
+    private const int MostStrides = 5_000;
+
+    [ThreadStatic]
+    private static bool isReporting;
+
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
     private readonly (string Event, HostFunction Handle)[] metamethods;
 
@@ -20,6 +27,7 @@ public sealed partial class LuaEnvironment
     private LuaState running;
 
     private int depth;
+    private int strides;
     private bool closed;
 
     internal bool IsOnItsThread => Environment.CurrentManagedThreadId == ownerThread;
@@ -27,6 +35,7 @@ public sealed partial class LuaEnvironment
     internal object?[] Call(LuaFunction function, ReadOnlySpan<object?> arguments)
     {
         using Scope scope = Enter();
+        strides = depth == 1 ? 0 : strides;
         int handler = running.GetTop() + 1;
         Push(messageHandler);
         Push(function);
@@ -58,12 +67,31 @@ public sealed partial class LuaEnvironment
         }
         catch (Exception fault) when (!hasCaller)
         {
-            options.Report($"The script function for {subject} failed: {Describe(fault)}");
+            Report($"The script function for {subject} failed: {Describe(fault)}");
             return false;
         }
     }
 
     private static string Describe(Exception fault) => fault is LuaException ? fault.Message : fault.ToString();
+
+    private void Report(string message)
+    {
+        // The function that failed may be listening to the log, where it would fail again and again.
+        if (isReporting)
+        {
+            return;
+        }
+
+        isReporting = true;
+        try
+        {
+            options.Report(message);
+        }
+        finally
+        {
+            isReporting = false;
+        }
+    }
 
     private int Dispatch(IntPtr state)
     {

@@ -103,7 +103,7 @@ public sealed partial class LuaEnvironment : IDisposable
         };
         return (LuaFunction)Load(source.ToArray(), "=prelude").Call(
             Read(-1), objectMetatable, TableLiteral.Sequence(metamethods.Select(metamethod => metamethod.Event)),
-            (HostFunction)FindModule, print)[0]!;
+            (HostFunction)FindModule, print, Stride, (HostFunction)(_ => ++strides <= MostStrides))[0]!;
     }
 
     private object? FindModule(Arguments arguments)

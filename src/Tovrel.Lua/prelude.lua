@@ -1,7 +1,7 @@
 -- Runs once in a new environment, before any script. Returns the message handler of every call from C#.
-local dispatch, objects, events, findModule, log = ...
+local dispatch, objects, events, findModule, log, stride, mayGoOn = ...
 local error, load, select, tostring, type = error, load, select, tostring, type
-local concat, find, traceback = table.concat, string.find, debug.traceback
+local concat, find, sethook, traceback = table.concat, string.find, debug.sethook, debug.traceback
 
 -- A Lua error must never unwind through C# frames, so C# answers "false, message" and the error is raised here.
 local function check(ok, ...)
@@ -13,6 +13,24 @@ for index, event in ipairs(events) do
   objects[event] = function(...) return check(dispatch(index - 1, ...)) end
 end
 objects.__metatable = false
+
+-- Ends an endless loop. Once a call has used up its strides every instruction fails, so that no pcall keeps it alive.
+local function watch()
+  if mayGoOn() then return sethook(watch, "", stride) end
+  sethook(watch, "", 1)
+  error("the script has run for too long", 2)
+end
+sethook(watch, "", stride)
+
+for _, name in ipairs { "create", "wrap" } do
+  local make = coroutine[name]
+  coroutine[name] = function(body)
+    return make(type(body) == "function" and function(...)
+      sethook(watch, "", stride)
+      return body(...)
+    end)
+  end
+end
 
 -- Lua does not verify precompiled chunks, and a bad one takes the process down.
 function _G.load(chunk, name, _, ...) return load(chunk, name, "t", ...) end

@@ -88,6 +88,8 @@ public sealed class BridgeTests : ScriptTest
     [InlineData("Knight.Invoke(table.unpack({}, 1, 100000))", "cannot be called")]
     [InlineData("coroutine.wrap(function() Knight.Invoke(coroutine.yield) end)()", "attempt to yield across")]
     [InlineData("assert(load(string.dump(function() end), 'x', 'b'))", "attempt to load a binary chunk")]
+    [InlineData("while true do pcall(function() while true do end end) end", "run for too long")]
+    [InlineData("Knight.Invoke(coroutine.wrap(function() while true do end end))", "run for too long")]
     [InlineData("os.exit(1)", "nil value")]
     [InlineData("package.loaded.debug.setmetatable(Knight, {})", "nil value")]
     [InlineData("assert(io or dofile or loadfile or package.loadlib or getmetatable(Knight), 'all gone')", "all gone")]

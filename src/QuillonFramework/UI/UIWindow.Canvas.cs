@@ -8,7 +8,8 @@ public partial class UIWindow
     /// <summary>The canvas on the root of its object, while it is open.</summary>
     public Canvas? Canvas { get; private set; }
 
-    private void SetCanvas(GameObject go)
+    /// <summary>Gives the object's canvas the camera and the order that the window's layer calls for.</summary>
+    public void SetCanvas(GameObject go)
     {
         Canvas = go.GetComponent<Canvas>();
         if (Canvas is null)
@@ -32,7 +33,7 @@ public partial class UIWindow
         }
     }
 
-    private void ResetCanvas()
+    public void ResetCanvas()
     {
         if (Canvas is not null)
         {

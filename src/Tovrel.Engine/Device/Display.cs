@@ -15,7 +15,7 @@ public static class Display
     /// <summary>From 0, the lowest, to 2.</summary>
     public static int QualityLevel { get; set; }
 
-    public static int TargetFrameRate { get; set; }
+    public static int TargetFrameRate { get; set => field = Math.Max(value, 1); }
 
     /// <summary>Whether the screen should stay lit while nobody touches it.</summary>
     public static bool NeverSleep { get; set; }

@@ -39,13 +39,12 @@ public sealed class SpriteGroup : WorldRenderer
 
     internal override void Draw(in WorldPainter painter, in Matrix4x4 toWorld, Color tint)
     {
+        Gathered.Clear();
         Gather(Transform, Facing == Facing.Free ? toWorld : Pose(painter.View));
         foreach ((WorldRenderer renderer, Matrix4x4 itsToWorld) in Gathered)
         {
             renderer.Draw(painter, itsToWorld, Tint * tint);
         }
-
-        Gathered.Clear();
     }
 
     private Matrix4x4 Pose(in CameraView view)

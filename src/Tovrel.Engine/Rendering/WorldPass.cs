@@ -14,6 +14,7 @@ internal static class WorldPass
 
     public static void Draw(Camera camera, DrawList list)
     {
+        Sorted.Clear();
         var painter = new WorldPainter(camera.View, list);
         foreach (WorldRenderer renderer in Live)
         {
@@ -29,7 +30,5 @@ internal static class WorldPass
         {
             renderer.Draw(painter, renderer.Transform.LocalToWorld, Color.White);
         }
-
-        Sorted.Clear();
     }
 }

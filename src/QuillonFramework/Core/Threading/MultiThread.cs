@@ -61,7 +61,15 @@ public sealed class MultiThread
     public void Wakeup() => wakeEvent.Set();
 
     /// <summary>Blocks the worker until it is woken.</summary>
-    public void Sleep() => wakeEvent.WaitOne();
+    public void Sleep()
+    {
+        if (Thread.CurrentThread != thread)
+        {
+            throw new InvalidOperationException($"Only the worker \"{Name}\" itself can sleep.");
+        }
+
+        wakeEvent.WaitOne();
+    }
 
     private void Work()
     {

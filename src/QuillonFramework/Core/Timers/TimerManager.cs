@@ -6,6 +6,8 @@ namespace QuillonFramework;
 /// </summary>
 public sealed class TimerManager : SingletonBehaviour<TimerManager>
 {
+    private const int MostAddedInOnePass = 1000;
+
     private readonly List<TimerTask> m_TaskList = [];
     private readonly List<TimerTask> m_ToBeRemoved = [];
 
@@ -40,8 +42,8 @@ public sealed class TimerManager : SingletonBehaviour<TimerManager>
     {
         DeltaTime = deltaTime;
 
-        // By index: a task that a callback adds is visited later in this same pass.
-        for (int i = 0; i < m_TaskList.Count; i++)
+        // A task that a callback adds is visited later in this same pass, but one that keeps adding itself must not hold it up.
+        for (int i = 0, most = m_TaskList.Count + MostAddedInOnePass; i < m_TaskList.Count && i < most; i++)
         {
             TimerTask task = m_TaskList[i];
             if (task.Update(deltaTime) && task.Execute())

@@ -7,6 +7,8 @@ public sealed class DataLogManager : SingletonBehaviour<DataLogManager>
 {
     private readonly OrderedDictionary<string, string?> dataLogDic = [];
 
+    public Facade Facade => Facade.Instance;
+
     /// <param name="type">One of <see cref="InterfaceUse"/>.</param>
     public void OpenInterface_Log(int type) => Send("useinterfacelog", ("ntype", Whole(type)));
 

@@ -53,12 +53,14 @@ public sealed partial class PlatformManager : SingletonBehaviour<PlatformManager
     {
         lock (onFrameLock)
         {
-            for (int i = 0; i < actionList.Count; i++)
+            // What an action adds in turn waits for the next frame.
+            int count = actionList.Count;
+            for (int i = 0; i < count; i++)
             {
                 Log.Guard(actionList[i]);
             }
 
-            actionList.Clear();
+            actionList.RemoveRange(0, count);
         }
     }
 

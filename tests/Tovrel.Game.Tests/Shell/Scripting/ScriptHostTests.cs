@@ -20,6 +20,42 @@ public sealed class ScriptHostTests
         game.ExpectError(error);
     }
 
+    [Theory]
+    [InlineData("function f() class('Game.PlatformManager').Instance:AddAction(f) end f()", null)]
+    [InlineData("function f() class('QuillonFramework.TimerManager').Instance:AddOneShotTask(0, f) end f()", null)]
+    [InlineData("class('Tovrel.Engine.Time').Scale = math.huge", null)]
+    [InlineData("class('QuillonFramework.MultiThread')('idle'):Sleep()", "itself can sleep")]
+    [InlineData("Runtime.Post(function() Runtime.Frame() end)", "Only the host")]
+    [InlineData("function GameMain.OnApplicationQuit() Runtime.Quit() end", "Only the host")]
+    [InlineData("class('Tovrel.Engine.Rendering.Camera').Main.Stack:Add(nil)", "NullReferenceException")]
+    public void A_script_that_misuses_the_engine_neither_hangs_nor_ends_the_game(string text, string? error)
+    {
+        using TestGame game = TestGame.InLobby();
+        Host.SafeDoString($"class = host.class Runtime = class 'Tovrel.Engine.Runtime' {text}");
+
+        game.Step(3);
+        game.Draw();
+        game.Quit();
+
+        Assert.Equal(error is null ? 0 : 1, game.Errors.Count());
+        if (error is not null)
+        {
+            game.ExpectError(error);
+        }
+    }
+
+    [Fact]
+    public void A_faulty_listener_of_the_log_is_reported_once_for_each_line()
+    {
+        using TestGame game = TestGame.InLobby();
+        Host.SafeDoString("Log = host.class 'Tovrel.Engine.Log' function deaf() error('deaf') end Log.add_Written(deaf)");
+
+        Log.Info("Anybody there?");
+        Host.SafeDoString("Log.remove_Written(deaf)");
+
+        Assert.Equal(1, game.ExpectError("deaf"));
+    }
+
     [Fact]
     public void The_lobby_opens_when_the_scripts_cannot_be_loaded()
     {

@@ -35,19 +35,24 @@ public static class SpriteExtensions
 
     public static void LoadSpriteFromAtlas(
         this Image holder, string atlasName, string spriteName, Action<Image, object?>? onSuccess = null,
-        Action<Image, object?>? onFailure = null, object? userdata = null) =>
-        HolderLoads.Load(holder, atlasName, Pick(spriteName, sprite => holder.Sprite = sprite), onSuccess, onFailure, userdata);
+        Action<Image, object?>? onFailure = null, object? userdata = null) => HolderLoads.Load(
+        holder, atlasName, Pick(spriteName, onFailure is null, sprite => holder.Sprite = sprite), onSuccess, onFailure, userdata);
 
     public static void LoadSpriteFromAtlas(
         this SpriteRenderer holder, string atlasName, string spriteName, Action<SpriteRenderer, object?>? onSuccess = null,
-        Action<SpriteRenderer, object?>? onFailure = null, object? userdata = null) =>
-        HolderLoads.Load(holder, atlasName, Pick(spriteName, sprite => holder.Sprite = sprite), onSuccess, onFailure, userdata);
+        Action<SpriteRenderer, object?>? onFailure = null, object? userdata = null) => HolderLoads.Load(
+        holder, atlasName, Pick(spriteName, onFailure is null, sprite => holder.Sprite = sprite), onSuccess, onFailure, userdata);
 
-    private static Func<SpriteAtlas, bool> Pick(string spriteName, Action<Sprite> show) => atlas =>
+    // A caller that is not ready for a missing sprite would show the player a wrong picture, so the tests must hear of it.
+    private static Func<SpriteAtlas, bool> Pick(string spriteName, bool isNeeded, Action<Sprite> show) => atlas =>
     {
         if (atlas.GetSprite(spriteName) is not { } sprite)
         {
-            Log.Warning($"The atlas \"{atlas.Name}\" has no sprite \"{spriteName}\".");
+            if (isNeeded)
+            {
+                Log.Error($"The atlas \"{atlas.Name}\" has no sprite \"{spriteName}\".");
+            }
+
             return false;
         }
 

@@ -118,6 +118,18 @@ public sealed class ResourceTests : FrameworkTest
         Host.ExpectError("no-host.png");
     }
 
+    [Fact]
+    public void A_missing_sprite_is_an_error_unless_the_caller_is_ready_for_it()
+    {
+        Show("unicorn");
+        Host.Step(2);
+        Assert.Empty(Host.Errors);
+
+        image.LoadSpriteFromAtlas("Faces", "unicorn");
+        Host.Step(2);
+        Host.ExpectError("has no sprite \"unicorn\"");
+    }
+
     private void Show(string sprite) =>
         image.LoadSpriteFromAtlas(
             "Faces", sprite, (_, name) => heard.Add($"shown {name}"), (_, name) => heard.Add($"failed {name}"), sprite);

@@ -58,8 +58,8 @@ public sealed partial class Tour
             level: LateLevel, setup: PlayerAt(3, 5));
         game.WinUpTo(5);
         game.StartFight();
-        Look("BattleMainUI", after: 0.1);
-        Look("HUDWindow", after: 1.5);
+        Look("BattleMainUI", after: 0.7);
+        Look("HUDWindow", after: 0.9);
         for (int i = 1; i <= 5; i++)
         {
             Look("HUDWindow", $"later{i}", after: i < 3 ? 0.25 : 1.5);
@@ -84,11 +84,8 @@ public sealed partial class Tour
     private void Victory()
     {
         game = TestGame.InBattle(deployed: [(Soldier, 2, 2, 2), (Fox, 3, 0, 1), (Healer, 1, 0, 4)], setup: PlayerAt(1, 3));
-        game.WinUpTo(game.Tables.GetProBoxNum());
         game.DecideFight(won: true);
         Look("BattleWinUI", after: 0.9);
-        game.RunUntil(() => game.IsOpen("HideWelfareUI") && game.IsShown("HideWelfareUI", "Panel/ThanksBtn"));
-        game.Tap("HideWelfareUI", "Panel/ThanksBtn");
         game.RunUntil(MapStageType.MapReady);
         game.WinUpTo(game.Map.GetMapGameNodeCount());
         game.StartFight();
@@ -103,5 +100,7 @@ public sealed partial class Tour
         Look("OpenBoxUI");
         game.RevealBox();
         Look("OpenBoxUI", "result", after: 1);
+        game.TapBoxButton("VideoBoxBtn");
+        Watch();
     }
 }

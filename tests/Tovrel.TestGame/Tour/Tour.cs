@@ -21,6 +21,17 @@ public sealed partial class Tour(Action<TestGame, string> onSight)
     /// <summary>Each leg is a run of the game of its own.</summary>
     public IReadOnlyDictionary<string, Action> Legs => new OrderedDictionary<string, Action>
     {
+        ["launch"] = Launch,
+        ["tutorial"] = Tutorial,
+        ["lobby"] = Lobby,
+        ["team"] = Team,
+        ["book"] = Book,
+        ["shop"] = Shop,
+        ["welfare"] = Welfare,
+        ["calendar"] = Calendar,
+        ["tasks"] = Tasks,
+        ["draws"] = Draws,
+        ["offers"] = HiddenOffers,
         ["deploy"] = Deployment,
         ["fight"] = CrowdedFight,
         ["defeat"] = Defeat,

@@ -1,0 +1,110 @@
+namespace Game.Tests;
+
+public sealed partial class Tour
+{
+    private const string Shortcuts = "Panel/RightBox";
+
+    private void Shop()
+    {
+        const string Panel = "maskBg/shopPanel";
+        game = TestGame.InLobby(PlayerAt(2, 3, gold: 260));
+        game.Tap("Main", $"{Shortcuts}/Shop");
+        Look("ShopUI");
+        game.Tap("ShopUI", $"{Panel}/shopContent/receiveDiamond/freeRecriveButton/canReceiveButton");
+        game.Run(1.5);
+        onSight(game, "Video");
+        Watch();
+        game.Tap("RewardWindow", "closeBtn");
+        game.Tap("ShopUI", $"{Panel}/refreshTimeButton/canRefreshTimeButton");
+        Watch();
+        Buy(ShopProxy.Goods[0], "freeBuyButton");
+        Watch();
+        game.Tap("RewardWindow", "closeBtn");
+        Buy(ShopProxy.Goods[1], "canBuyButton");
+        game.Tap("RewardWindow", "closeBtn");
+        LetToastsPass();
+        Look("ShopUI", "sold");
+
+        void Buy(int good, string button) => game.Tap("ShopUI", $"{Panel}/shopContent/commodity{good}/buyButton/{button}");
+    }
+
+    private void Welfare()
+    {
+        const string Claim = "Mask/Panel/newFreeBtn/canReceiveBtn";
+        game = TestGame.InLobby(PlayerAt(2, 3));
+        foreach (string state in (string[])["claimable", "waiting"])
+        {
+            game.Tap("Main", $"{Shortcuts}/Welfare");
+            Look("WelfareUI", state);
+            game.PauseFor(TimeSpan.FromHours(1));
+            game.RunUntil(() => game.Find<Button>("WelfareUI", Claim).Interactable);
+            game.Tap("WelfareUI", Claim);
+            game.Tap("RewardWindow", "closeBtn");
+        }
+
+        game.PauseFor(TimeSpan.FromHours(1));
+        game.Run(2);
+        game.Tap("Main", $"{Shortcuts}/Welfare");
+        Look("WelfareUI");
+        WelfareData gift = WelfareProxy.Instance.State;
+        gift._roleNum = game.Tables.GetWelfareMaxNum() - 1;
+        while (!gift._isRecieve)
+        {
+            game.Tap("WelfareUI", "Mask/Panel/freeBtn");
+            Watch();
+        }
+
+        game.Tap("RewardWindow", "closeBtn");
+        LetToastsPass();
+        game.Tap("Main", $"{Shortcuts}/Welfare");
+        Look("WelfareUI", "maximum");
+    }
+
+    private void Calendar()
+    {
+        game = TestGame.InLobby(PlayerAt(2, 3));
+        for (int day = 1; day <= 3; day++)
+        {
+            game.Tap("Main", $"{Shortcuts}/SignIn");
+            Look("SignIn", day == 1 ? "" : "claimable");
+            game.Tap("SignIn", "Mask/Panel/DoubleRewardBtn");
+            Watch();
+            game.Tap("RewardWindow", "closeBtn");
+            game.Tap("Main", $"{Shortcuts}/Login");
+            game.Tap("LoginReward", "Mask/rolePanel/getBtn");
+            game.Tap("RewardWindow", "closeBtn");
+            if (day < 3)
+            {
+                game.Relaunch(TimeSpan.FromDays(1));
+            }
+        }
+
+        LetToastsPass();
+        game.Tap("Main", $"{Shortcuts}/SignIn");
+        Look("SignIn", "claimed");
+        game.Tap("SignIn", "Mask/Panel/CloseBtn");
+        game.Tap("Main", $"{Shortcuts}/Login");
+        Look("LoginReward", "claimed");
+    }
+
+    private void Tasks()
+    {
+        game = TestGame.InLobby(PlayerAt(1, 1));
+        game.Tap("Main", "Panel/Task");
+        Look("Task");
+        game.Tap("Task", "Panel/PopPanel/Close");
+
+        ChapterProxy.Instance.SetLevel(2, 3, 1);
+        List<SaveTaskBaseData> daily = [.. TaskProxy.Instance.dailyTask];
+        foreach ((int i, SaveTaskBaseData task) in daily.Index())
+        {
+            game.Send(Notice.ON_MOD_DAILYTASK, ((DailyTaskEnum)task.cType, i < 2 ? task.maxValue : MathF.Floor(task.maxValue / 2)));
+        }
+
+        game.Tap("Main", "Panel/Task");
+        Look("Task", "claimable");
+        game.Tap("Task", $"Panel/PopPanel/BottomList/ItemList/Viewport/Content/Task{daily[0].id}/Btn");
+        game.OpenBox();
+        Look("Task", "claimed");
+    }
+}

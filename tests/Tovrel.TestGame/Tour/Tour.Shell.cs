@@ -1,0 +1,64 @@
+namespace Game.Tests;
+
+public sealed partial class Tour
+{
+    private void Launch()
+    {
+        game = TestGame.Booting(new() { KeepLoginReward = true });
+        Look("Loading", after: 1);
+        Look("LoginReward");
+        game.Tap("LoginReward", "Mask/rolePanel/getBtn");
+        TakeReward("login");
+        Look("Main", "new-player");
+        game.TapGear();
+        Look("Setting");
+        game.TapGear();
+
+        // No button leads to these three.
+        foreach (UIWindowParams window in (UIWindowParams[])[UIConfig.Login, UIConfig.CommingSoon, UIConfig.ExitGame])
+        {
+            game.Open(window);
+            Look(window.name);
+            UIManager.Instance.CloseWindow(window);
+        }
+    }
+
+    private void Lobby()
+    {
+        game = TestGame.InLobby(PlayerAt(3, 4));
+        game.AwaitCarousel();
+        Look("Main");
+        Look("MainDocker");
+        Swipe(350);
+        Look("Main", "cleared");
+        Swipe(-350);
+        Swipe(-350);
+        Look("Main", "locked");
+        CurrencyProxy.Instance.AddGold(987_654);
+        Look("MainCurrencyUI");
+
+        void Swipe(float distance)
+        {
+            game.Drag(game.Find("Main", "Panel/CenterBox"), new Vector2(distance, 0), seconds: 0.8);
+            game.AwaitCarousel();
+        }
+    }
+
+    private void Tutorial()
+    {
+        game = TestGame.Booting(new() { OpenGuide = true });
+        var player = new HandFollower(game);
+        player.AwaitHand(() => false);
+        Look("GuideMain");
+        player.FollowUntil(() => game.IsOpen("BattleStart"));
+        player.AwaitHand(() => false);
+        Look("GuideMain", "battle");
+    }
+
+    /// <summary>Looks at the reward popup, and closes it.</summary>
+    private void TakeReward(string state = "")
+    {
+        Look("RewardWindow", state, after: 1);
+        game.Tap("RewardWindow", "closeBtn");
+    }
+}

@@ -87,6 +87,9 @@ public sealed partial class Tour
         game.DecideFight(won: true);
         Look("BattleWinUI", after: 0.9);
         game.RunUntil(MapStageType.MapReady);
+        game.WinUpTo(game.Tables.GetProBoxNum());
+        game.Deploy();
+        Look("BattleStart", "prop-box");
         game.WinUpTo(game.Map.GetMapGameNodeCount());
         game.StartFight();
         Look("HUDWindow", "boss", after: 2.5);

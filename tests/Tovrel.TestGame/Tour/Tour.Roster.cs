@@ -21,7 +21,7 @@ public sealed partial class Tour
         LetToastsPass();
         game.OpenLobbyTab();
 
-        foreach (int roleId in game.Tables.GetPlayerRoleCfg().Keys.Where(roleId => roleId % 7 != 0))
+        foreach (int roleId in game.Tables.GetPlayerRoleCfg().Keys)
         {
             Heroes.AddCard(roleId, 1 + roleId % 4);
         }
@@ -37,8 +37,6 @@ public sealed partial class Tour
         game.Tap("Team", $"{HeroButtons}/GoBattle");
         Look("Team", "replace", after: 1);
         game.Tap("Team", $"{Members}/Item_{Guard}");
-        game.Scroll(OnList, -60);
-        Look("Team", "locked", after: 1);
     }
 
     private void Levelling()

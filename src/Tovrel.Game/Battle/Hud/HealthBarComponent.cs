@@ -7,6 +7,7 @@ public sealed class HealthBarComponent : UIComponent
 {
     private const float heightOffset = 1.5f;
     private const float BossHeightOffset = 2.2f;
+    private const float BoxHeightOffset = 1;
     private const float FadeSeconds = 0.8f;
     private const float LeastWidth = 24;
     private const int StarSlots = 3;
@@ -94,10 +95,7 @@ public sealed class HealthBarComponent : UIComponent
         if (body.ActiveSelf)
         {
             sliderParent.GameObject.SetActive(targetDataVo.isBattleState && mapProxy.m_PickUpInfo.roleNpc != unit);
-
-            // At the usual height, a boss's bar would lie across its face.
-            float height = targetDataVo.monsterType == MonsterType.Boss ? BossHeightOffset * unit.LocalScale.Y : heightOffset;
-            rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * height);
+            rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * HeightOver(unit));
             sliderHp.FillAmount = targetDataVo.HpFraction;
             sliderShield.FillAmount = (float)targetDataVo.curDhield / targetDataVo.MaxHp;
 
@@ -130,6 +128,14 @@ public sealed class HealthBarComponent : UIComponent
         image.Sprite = null;
         image.LoadSpriteFromAtlas(AtlasNames.Battle, sprite);
     }
+
+    // At the usual height a bar would lie across a boss's face, and float far above the prop box.
+    private float HeightOver(Entity unit) => targetDataVo.monsterType switch
+    {
+        MonsterType.Boss => BossHeightOffset * unit.LocalScale.Y,
+        MonsterType.Box => BoxHeightOffset,
+        _ => heightOffset,
+    };
 
     private void ShowStars(int offered)
     {

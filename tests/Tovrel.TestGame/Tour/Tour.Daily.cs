@@ -25,7 +25,7 @@ public sealed partial class Tour
         LetToastsPass();
         Look("ShopUI", "sold");
 
-        void Buy(int good, string button) => game.Tap("ShopUI", $"{Panel}/shopContent/commodity{good}/buyButton/{button}");
+        void Buy(int good, string button) => game.Tap("ShopUI", $"{Panel}/shopContent/commoditiesContent/commodity{good}/buyButton/{button}");
     }
 
     private void Welfare()

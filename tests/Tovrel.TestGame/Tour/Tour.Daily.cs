@@ -80,11 +80,10 @@ public sealed partial class Tour
         }
 
         LetToastsPass();
+        Look("LoginReward", "claimed");
+        game.Tap("LoginReward", "Mask/rolePanel/closeBtn");
         game.Tap("Main", $"{Shortcuts}/SignIn");
         Look("SignIn", "claimed");
-        game.Tap("SignIn", "Mask/Panel/CloseBtn");
-        game.Tap("Main", $"{Shortcuts}/Login");
-        Look("LoginReward", "claimed");
     }
 
     private void Tasks()
@@ -92,9 +91,9 @@ public sealed partial class Tour
         game = TestGame.InLobby(PlayerAt(1, 1));
         game.Tap("Main", "Panel/Task");
         Look("Task");
-        game.Tap("Task", "Panel/PopPanel/Close");
+        game.Dispose();
 
-        ChapterProxy.Instance.SetLevel(2, 3, 1);
+        game = TestGame.InLobby(PlayerAt(1, 3));
         List<SaveTaskBaseData> daily = [.. TaskProxy.Instance.dailyTask];
         foreach ((int i, SaveTaskBaseData task) in daily.Index())
         {
@@ -105,6 +104,7 @@ public sealed partial class Tour
         Look("Task", "claimable");
         game.Tap("Task", $"Panel/PopPanel/BottomList/ItemList/Viewport/Content/Task{daily[0].id}/Btn");
         game.OpenBox();
-        Look("Task", "claimed");
+        game.Scroll(new Vector2(375, 300), -30);
+        Look("Task", "claimed", after: 1);
     }
 }

@@ -6,9 +6,11 @@ public sealed partial class Tour
     {
         game = TestGame.Booting(new() { KeepLoginReward = true });
         Look("Loading", after: 1);
+        game.RunUntilLobby();
         Look("LoginReward");
         game.Tap("LoginReward", "Mask/rolePanel/getBtn");
         TakeReward("login");
+        game.Tap("LoginReward", "Mask/rolePanel/closeBtn");
         Look("Main", "new-player");
         game.TapGear();
         Look("Setting");

@@ -46,17 +46,6 @@ public sealed partial class Tour
         }
     }
 
-    private void Tutorial()
-    {
-        game = TestGame.Booting(new() { OpenGuide = true });
-        var player = new HandFollower(game);
-        player.AwaitHand(() => false);
-        Look("GuideMain");
-        player.FollowUntil(() => game.IsOpen("BattleStart"));
-        player.AwaitHand(() => false);
-        Look("GuideMain", "battle");
-    }
-
     /// <summary>Looks at the reward popup, and closes it.</summary>
     private void TakeReward(string state = "")
     {

@@ -11,7 +11,7 @@ public sealed partial class Tour
         while (player.AwaitHand(guide.IsGuideEnd))
         {
             (int id, int step) = (guide.GuideId, guide.GuideIdx);
-            Look("GuideMain", $"{id}-{step:00}", after: 0.7);
+            Look("GuideMain", Windows.Contains("GuideMain") ? $"{id}-{step:00}" : "", after: 0.7);
             player.FollowUntil(() => !guide.IsAt(id, step) || player.Fingertip is null);
         }
     }

@@ -22,7 +22,6 @@ public sealed partial class Tour(Action<TestGame, string> onSight)
     public IReadOnlyDictionary<string, Action> Legs => new OrderedDictionary<string, Action>
     {
         ["launch"] = Launch,
-        ["tutorial"] = Tutorial,
         ["lobby"] = Lobby,
         ["team"] = Team,
         ["book"] = Book,

@@ -54,7 +54,7 @@ public sealed partial class Tour
     private void CrowdedFight()
     {
         game = TestGame.InBattle(
-            deployed: [(Turtle, 3, 2, 1), (Crab, 3, 2, 3), (Soldier, 3, 2, 4), (Fox, 3, 0, 1), (Healer, 3, 0, 3), (Jellyfish, 2, 0, 5)],
+            [(Turtle, 3, 2, 1), (Crab, 3, 2, 3), (Soldier, 3, 2, 4), (Fox, 3, 0, 1), (Healer, 3, 0, 3), (Jellyfish, 2, 0, 5)],
             level: LateLevel, setup: PlayerAt(3, 5));
         game.WinUpTo(5);
         game.StartFight();

@@ -25,7 +25,8 @@ public sealed partial class Tour
         LetToastsPass();
         Look("ShopUI", "sold");
 
-        void Buy(int good, string button) => game.Tap("ShopUI", $"{Panel}/shopContent/commoditiesContent/commodity{good}/buyButton/{button}");
+        void Buy(int good, string button) =>
+            game.Tap("ShopUI", $"{Panel}/shopContent/commoditiesContent/commodity{good}/buyButton/{button}");
     }
 
     private void Welfare()
@@ -97,7 +98,8 @@ public sealed partial class Tour
         List<SaveTaskBaseData> daily = [.. TaskProxy.Instance.dailyTask];
         foreach ((int i, SaveTaskBaseData task) in daily.Index())
         {
-            game.Send(Notice.ON_MOD_DAILYTASK, ((DailyTaskEnum)task.cType, i < 2 ? task.maxValue : MathF.Floor(task.maxValue / 2)));
+            float done = i < 2 ? task.maxValue : MathF.Floor(task.maxValue / 2);
+            game.Send(Notice.ON_MOD_DAILYTASK, ((DailyTaskEnum)task.cType, done));
         }
 
         game.Tap("Main", "Panel/Task");

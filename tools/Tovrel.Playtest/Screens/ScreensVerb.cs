@@ -31,6 +31,7 @@ internal static class ScreensVerb
             pictures++;
         });
         tour.Play(legs);
-        Console.WriteLine($"{folder}: {pictures} pictures of {tour.Windows.Count} windows, at most {photographer.MostDrawCalls} draw calls");
+        Console.WriteLine(
+            $"{folder}: {pictures} pictures of {tour.Windows.Count} windows, at most {photographer.MostDrawCalls} draw calls");
     }
 }

@@ -145,7 +145,8 @@ public sealed class HealthBarComponent : UIComponent
             slot.SetActive(i < targetDataVo.myStar + offered);
             if (slot.ActiveSelf)
             {
-                slot.GetComponent<Image>()!.LoadSpriteFromAtlas(AtlasNames.Battle, i < targetDataVo.myStar ? RealStar : OfferedStar);
+                string star = i < targetDataVo.myStar ? RealStar : OfferedStar;
+                slot.GetComponent<Image>()!.LoadSpriteFromAtlas(AtlasNames.Battle, star);
             }
         }
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>The number of one hit or heal, which rises and removes itself. Userdata: a <see cref="DamageLabelBoxParam"/>.</summary>
+/// <summary>The rising number of one hit or heal. Userdata: a <see cref="DamageLabelBoxParam"/>.</summary>
 public sealed class LabelBoxComponent : UIComponent
 {
     private const float HeightOffset = 2;

@@ -7,5 +7,6 @@ public sealed class BattleDiscardMediator(object? view) : Mediator(NAME, view)
 
     public override string[] ListNotificationInterests() => [Notice.ON_MAPPLAYERROLESEATREPLACEFINISH];
 
-    public override void HandleNotification(Notification notification) => ((BattleDiscardWindow)ViewComponent!).OnReplaceSeatClick();
+    public override void HandleNotification(Notification notification) =>
+        ((BattleDiscardWindow)ViewComponent!).OnReplaceSeatClick();
 }

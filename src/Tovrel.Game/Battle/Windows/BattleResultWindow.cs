@@ -89,7 +89,7 @@ public sealed class BattleResultWindow : UIWindow
     /// <summary>The multiplied gold has been paid.</summary>
     public void OnVideoBtnClickHandle() => Leave();
 
-    /// <summary>No video paid, so the player chooses again. One that is offered later, by the box, is not this window's.</summary>
+    /// <summary>No video paid, so the player chooses again. The box's video, offered later, does not count.</summary>
     public void OnVideoFailed()
     {
         if (isAwaitingVideo)

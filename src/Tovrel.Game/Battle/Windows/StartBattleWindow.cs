@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>Frames deployment: the level's title, the heroes on the grid, this part's star-up offer and the start button.</summary>
+/// <summary>Frames deployment: the level's title, the heroes on the grid, the star-up offer and the start button.</summary>
 public sealed class StartBattleWindow : UIWindow
 {
     private Text configText = null!;

@@ -124,7 +124,8 @@ public sealed class HudTests : BoardTest
 
     private static HealthBarComponent BarAt(TestGame game, BoardPlace place) => Hud(game).HealthBars[place.roleNpc!.GUID];
 
-    private static EmbattleCell FirstEnemy(TestGame game) => game.Map.GetCellFromPosition(game.Map.GetEmbattleEnemyRoleContainer[0]);
+    private static EmbattleCell FirstEnemy(TestGame game) =>
+        game.Map.GetCellFromPosition(game.Map.GetEmbattleEnemyRoleContainer[0]);
 
     private static IEnumerable<string> Stars(HealthBarComponent bar) => bar.Find("StarShow/Star").Children
         .Where(slot => slot.GameObject.ActiveInHierarchy).Select(slot => slot.GameObject.GetComponent<Image>()!.Sprite!.Name);

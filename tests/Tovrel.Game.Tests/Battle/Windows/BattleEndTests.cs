@@ -22,7 +22,8 @@ public sealed class BattleEndTests : BoardTest
         Assert.False(game.IsOpen("BattleReviveUI"));
         game.Run(4);
         Assert.Equal(["SureBtn"], ResultButtons(game));
-        Assert.Equal($"1/{game.Map.GetMapGameNodeCount()}", game.TextOf(Result, "Panel/ResultBg/LevelProgress/LevelBar/LevelData"));
+        Assert.Equal(
+            $"1/{game.Map.GetMapGameNodeCount()}", game.TextOf(Result, "Panel/ResultBg/LevelProgress/LevelBar/LevelData"));
         game.TapResultButton("SureBtn");
         game.RunUntilLobby();
     }
@@ -83,7 +84,8 @@ public sealed class BattleEndTests : BoardTest
     [InlineData("plainly when there is no video", 1)]
     public void The_result_pays_what_it_shows_once(string how, int multiple)
     {
-        using var game = TestGame.InBattle(deployed: FullGrid, setup: new() { Supply = how.EndsWith("no video") ? BreakVideos : null });
+        var setup = new TestSetup { Supply = how.EndsWith("no video") ? BreakVideos : null };
+        using var game = TestGame.InBattle(deployed: FullGrid, setup: setup);
         game.WinLevel();
         (int before, int shown) = (game.Gold, RewardProxy.Instance.GetChapterReward());
         Assert.Equal($"{shown}", game.TextOf(Result, "Panel/ResultBg/GoldBg/GoldRewardText"));

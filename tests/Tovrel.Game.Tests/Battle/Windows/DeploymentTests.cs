@@ -18,8 +18,8 @@ public sealed class DeploymentTests : BoardTest
 
             Assert.Equal($"战斗 {part}", game.TextOf("BattleMainUI", "Panel/DesText"));
             Assert.Equal(page, string.Join('|', cells.Select(Describe)));
-            Assert.Equal(
-                cells[(part - 1) % 4].transform.Position.X, game.Find("BattleMainUI", "Panel/ArrowTrans").Transform.Position.X, 0.01f);
+            Transform arrow = game.Find("BattleMainUI", "Panel/ArrowTrans").Transform;
+            Assert.Equal(cells[(part - 1) % 4].transform.Position.X, arrow.Position.X, 0.01f);
         }
 
         static string Describe(PartComponent cell) => cell.Find<Text>("PartText").Value

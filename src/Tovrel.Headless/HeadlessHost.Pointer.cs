@@ -62,14 +62,20 @@ public partial class HeadlessHost
         Step();
     }
 
-    private void Remember(string gesture, Vector2 point)
+    /// <summary>Adds a line to <see cref="LastInputs"/>, about something that the driver did without the pointer.</summary>
+    public void Note(string deed)
     {
         if (inputs.Count == InputsKept)
         {
             inputs.Dequeue();
         }
 
+        inputs.Enqueue(FormattableString.Invariant($"frame {Time.FrameCount}: {deed}"));
+    }
+
+    private void Remember(string gesture, Vector2 point)
+    {
         string target = EventSystem.HitTest(point)?.Transform.Path ?? "the scene";
-        inputs.Enqueue(FormattableString.Invariant($"frame {Time.FrameCount}: {gesture} at ({point.X:0}, {point.Y:0}) on {target}"));
+        Note(FormattableString.Invariant($"{gesture} at ({point.X:0}, {point.Y:0}) on {target}"));
     }
 }

@@ -1,0 +1,114 @@
+using Tovrel.Playtest.Playing;
+
+namespace Tovrel.Playtest.Monkeying;
+
+/// <summary>
+/// Plays in bouts. In each, the sensible <see cref="Player"/> may first take the game somewhere, since chance alone seldom wins a
+/// level; the <see cref="Monkey"/> then has its way; and the game is either quit on the spot or taken back to the lobby.
+/// </summary>
+internal sealed class MonkeyRun
+{
+    private const int LongestLeadIn = 5000;
+    private const int LongestRomp = 9000;
+    private const int FramesBetweenLines = 20_000;
+
+    private readonly TestGame game;
+    private readonly Random dice;
+    private readonly Monkey monkey;
+    private readonly Keeper keeper;
+    private int antics;
+    private int launches = 1;
+
+    private MonkeyRun(TestGame game, int seed)
+    {
+        (this.game, dice) = (game, new Random(seed));
+        (monkey, keeper) = (new Monkey(game, dice), new Keeper(game));
+    }
+
+    /// <summary>Plays from the save that the seed chooses. A failure is told in the report, not thrown.</summary>
+    public static MonkeyReport Play(int seed, int frames, TextWriter progress)
+    {
+        Start start = Start.For(seed);
+        progress.WriteLine($"Seed {seed}: {start.Name}.");
+        return Play(start.Launch(seed), seed, frames, progress);
+    }
+
+    /// <summary>Takes the game up wherever it stands, and disposes it.</summary>
+    public static MonkeyReport Play(TestGame game, int seed, int frames, TextWriter progress)
+    {
+        var run = new MonkeyRun(game, seed);
+        string? failure = Verdict.Of(game, seed, () => run.PlayBouts(frames, progress));
+        SortedSet<string> seen = run.keeper.WindowsSeen;
+        int errors = Math.Max(game.Errors.Count, failure is null ? 0 : 1);
+        return new MonkeyReport(seed, run.keeper.Frames, seen.Count, errors, run.antics, run.launches, seen, failure);
+    }
+
+    private void PlayBouts(int frames, TextWriter progress)
+    {
+        while (keeper.Frames < frames)
+        {
+            int lines = keeper.Frames / FramesBetweenLines;
+            PlayBout(frames);
+            if (keeper.Frames / FramesBetweenLines > lines)
+            {
+                progress.WriteLine($"frame {keeper.Frames}: {antics} antics, {launches} launches, {keeper.WindowsSeen.Count} windows");
+            }
+        }
+
+        // Only a launch reads every record of the save.
+        GoHome(playsOn: false);
+        Relaunch();
+        GoHome(playsOn: false);
+    }
+
+    private void PlayBout(int lastFrame)
+    {
+        if (dice.Next(3) == 0)
+        {
+            Repeat(NewPlayer().Move, LongestLeadIn, lastFrame);
+        }
+
+        Repeat(Romp, LongestRomp, lastFrame);
+        keeper.CheckSave();
+        if (dice.Next(3) == 0 && keeper.Frames < lastFrame)
+        {
+            Relaunch();
+        }
+        else
+        {
+            GoHome(playsOn: dice.Next(6) == 0);
+        }
+    }
+
+    /// <summary>Short spells are the likelier, down to one that ends while the game is still starting.</summary>
+    private void Repeat(Action move, int mostFrames, int lastFrame)
+    {
+        int end = Math.Min(lastFrame, keeper.Frames + (int)(Math.Pow(dice.NextDouble(), 2) * mostFrames));
+        while (keeper.Frames < end)
+        {
+            move();
+        }
+    }
+
+    private void Romp()
+    {
+        monkey.Move();
+        game.Draw();
+        antics++;
+    }
+
+    private void Relaunch()
+    {
+        monkey.Relaunch();
+        launches++;
+    }
+
+    private void GoHome(bool playsOn) => new WayHome(game, NewPlayer()).Walk(playsOn);
+
+    /// <summary>A new one each time, since the monkey has spoilt what the last one meant to do next.</summary>
+    private Player NewPlayer()
+    {
+        game.RunUntil(() => UIManager.Existing is not null);
+        return new Player(game, new Habits(), dice.Next());
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tovrel.Playtest.Monkeying;
+
+/// <summary>A save for the monkey to start from. Seeds take these in turn.</summary>
+/// <param name="Chapter">0 for a new player; past the last for one who has won everything.</param>
+/// <param name="Cards">Of each hero owned.</param>
+internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int Level = 1, int Gold = 0, int Cards = 0)
+{
+    /// <summary>A guide that the tables do not have, which is how a save tells that the tutorial is over.</summary>
+    private const int PastTheGuides = 99;
+
+    private static readonly Start[] All =
+    [
+        new("a new player, with the tutorial", OpenGuide: true),
+        new("a new player, without the tutorial", OpenGuide: false),
+        new("a poor player in chapter 2", OpenGuide: true, Chapter: 2, Level: 3, Gold: 40, Cards: 10),
+        new("a rich player at the last level", OpenGuide: false, Chapter: 6, Level: 6, Gold: 5_000_000, Cards: 20_000),
+        new("a player in chapter 4", OpenGuide: false, Chapter: 4, Level: 6, Gold: 30_000, Cards: 150),
+        new("a new player, with the tutorial", OpenGuide: true),
+        new("a player who has won everything", OpenGuide: true, Chapter: 7, Gold: 100_000, Cards: 400),
+    ];
+
+    public static Start For(int seed) => All[(uint)(seed - 1) % All.Length];
+
+    /// <summary>The game before its first frame, with this save on its disk.</summary>
+    public TestGame Launch(int seed)
+    {
+        var setup = new TestSetup { Seed = seed, OpenGuide = OpenGuide, KeepLoginReward = true };
+        if (Chapter == 0)
+        {
+            return TestGame.Booting(setup);
+        }
+
+        setup.Save[ModelStorage.Level] = new LevelData { cacheChapterId = Chapter, cacheChapterIdx = Level, cachePartIdx = 1 };
+        setup.Save[ModelStorage.Currency] = new CurrencyData { gold = Gold };
+        setup.Save[ModelStorage.guide] = new GuideSaveData { guideId = PastTheGuides };
+        TestGame game = TestGame.InLobby(setup);
+        RaiseHeroes();
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>Spends about half the gold on levels, evenly, and leaves the rest to the monkey.</summary>
+    private void RaiseHeroes()
+    {
+        HeroProxy heroes = HeroProxy.Instance;
+        List<int> owned = [.. heroes.HaveHero];
+        owned.ForEach(role => heroes.AddCard(role, Cards));
+        while (CurrencyProxy.Instance.CacheGold > Gold / 2
+            && owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false)).OrderBy(heroes.GetRoleLv).ToList() is [int pupil, ..])
+        {
+            heroes.UpLevel(pupil);
+        }
+    }
+}

@@ -1,10 +1,11 @@
 using System.CommandLine;
 using Tovrel.Desktop.Startup;
 using Tovrel.Playtest.Campaign;
+using Tovrel.Playtest.Monkeying;
 using Tovrel.Playtest.Screens;
 using Tovrel.Playtest.Show;
 
-var root = new RootCommand("Plays and photographs Tovrel.") { CampaignVerb.Create(), ShowVerb.Create(), ScreensVerb.Create() };
+var root = new RootCommand("Plays and photographs Tovrel.") { CampaignVerb.Create(), MonkeyVerb.Create(), ShowVerb.Create(), ScreensVerb.Create() };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Tovrel.Engine.Notifications;
 using static System.FormattableString;
 
 namespace Tovrel.Playtest.Monkeying;

@@ -15,17 +15,21 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
     // Its own dice, so that its whims take nothing from the game's.
     private readonly Random whims = new(seed);
 
+    private readonly HandFollower hand = new(game);
+
     /// <summary>Front to back.</summary>
     private readonly IScreen[] screens =
     [
         new Announcement(UIConfig.UnLockRoleWindow, "CloseBtn"),
         new Announcement(UIConfig.RewardWindow, "closeBtn"),
         new BoxScreen(),
+        new Announcement(UIConfig.RoleInfoUI, "closeBtn"),
         new HeroScreen(),
         new DrawScreen(),
         new Announcement(UIConfig.BattleQuitUI, "Panel/QuitBg/BackGameBtn"),
         new HiddenOfferScreen(),
         new ResultScreen(),
+        new SettingsScreen(),
         new ReviveScreen(),
         new DiscardScreen(),
         new DeployScreen(),
@@ -53,7 +57,11 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
         {
             game.WatchVideo();
         }
-        else if (Array.Find(screens, screen => game.IsOpen(screen.Window.name)) is { } front)
+        else if (hand.Fingertip is not null)
+        {
+            hand.Follow();
+        }
+        else if (Array.Find(screens, screen => Look(screen.Window) is { } view && screen.WantsAttention(view)) is { } front)
         {
             front.Act(Look(front.Window)!, this);
         }

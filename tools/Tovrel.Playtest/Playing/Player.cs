@@ -1,4 +1,5 @@
 using Tovrel.Playtest.Playing.Battle;
+using Tovrel.Playtest.Playing.Daily;
 using Tovrel.Playtest.Playing.Lobby;
 using Tovrel.Playtest.Playing.Popups;
 
@@ -26,6 +27,11 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
         new Announcement(UIConfig.RoleInfoUI, "closeBtn"),
         new HeroScreen(),
         new DrawScreen(),
+        new LoginRewardScreen(),
+        new SignInScreen(),
+        new WelfareScreen(),
+        new TaskScreen(),
+        new ShopScreen(),
         new Announcement(UIConfig.BattleQuitUI, "Panel/QuitBg/BackGameBtn"),
         new HiddenOfferScreen(),
         new ResultScreen(),
@@ -89,6 +95,9 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
     public View? Look(UIWindowParams window) => game.IsOpen(window.name) ? new View(game, game.Window(window.name)) : null;
 
     /// <summary>Taps a video's button if it is there and the player feels like it. Ask once for each offer.</summary>
-    public bool MayWatch(View view, string button) =>
+    public bool MayWatch(View view, string button) => MayWatch(view, view[button]);
+
+    /// <inheritdoc cref="MayWatch(View, string)"/>
+    public bool MayWatch(View view, GameObject button) =>
         view.CanPress(button) && whims.NextDouble() < habits.VideoShare * (IsStuck ? 2 : 1) && view.Tap(button);
 }

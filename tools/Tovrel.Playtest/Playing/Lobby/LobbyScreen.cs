@@ -3,6 +3,11 @@ namespace Tovrel.Playtest.Playing.Lobby;
 /// <summary>Follows each red dot once, leaving the team until the cards and gold are in, then starts the level on show.</summary>
 internal sealed class LobbyScreen : IScreen
 {
+    private static readonly string[] Shortcuts =
+    [
+        "Panel/RightBox/Login", "Panel/RightBox/SignIn", "Panel/RightBox/Welfare", "Panel/Task", "Panel/RightBox/Shop",
+    ];
+
     private readonly HashSet<string> visited = [];
     private bool hasLookedRound;
 
@@ -17,7 +22,11 @@ internal sealed class LobbyScreen : IScreen
             return;
         }
 
-        if (!visited.Contains(Tabs.Book) && player.HasRedDot(Tabs.Book))
+        if (Array.Find(Shortcuts, button => !visited.Contains(button) && view.Shows($"{button}/Tip")) is { } shortcut)
+        {
+            Visit(shortcut, view.Tap(shortcut));
+        }
+        else if (!visited.Contains(Tabs.Book) && player.HasRedDot(Tabs.Book))
         {
             Visit(Tabs.Book, player.OpenTab(Tabs.Book));
         }

@@ -75,7 +75,10 @@ public partial class HeadlessHost
 
     private void Remember(string gesture, Vector2 point)
     {
-        string target = EventSystem.HitTest(point)?.Transform.Path ?? "the scene";
+        // The path from the window on: what stands above it is long, and the same for all.
+        GameObject? hit = EventSystem.HitTest(point);
+        int above = hit?.GetComponentInParent<Canvas>()?.Transform.Parent?.Path.Length + 1 ?? 0;
+        string target = hit?.Transform.Path[above..] ?? "the scene";
         Note(FormattableString.Invariant($"{gesture} at ({point.X:0}, {point.Y:0}) on {target}"));
     }
 }

@@ -42,7 +42,9 @@ public static class Runtime
         Starting?.Invoke();
     }
 
-    /// <summary>Gives a part of the engine its turn in every frame. Call it once per process, from a static constructor.</summary>
+    /// <summary>
+    /// Gives a part of the engine its turn in every frame. Call it once per process, from a static constructor.
+    /// </summary>
     public static void On(FramePhase phase, Action work) => PhaseWork[(int)phase] += work;
 
     /// <summary>Runs the action on the main thread in a later frame, in the order posted. Safe from any thread.</summary>

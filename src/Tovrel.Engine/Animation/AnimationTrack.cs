@@ -26,7 +26,9 @@ public enum AnimatedProperty
 /// <summary>A value at a time in seconds, and the ease by which the track arrives there.</summary>
 public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease.InOutSine);
 
-/// <summary>Keyframes, in order of time, for one property of the object at a path. An object that lacks the path ignores it.</summary>
+/// <summary>
+/// Keyframes, in order of time, for one property of the object at a path. An object that lacks the path ignores it.
+/// </summary>
 public sealed record AnimationTrack(string Path, AnimatedProperty Property, Keyframe[] Keys)
 {
     public float ValueAt(float time)

@@ -44,8 +44,9 @@ public sealed partial class Animator
     private void Bind(AnimationSet set)
     {
         channels = Array.ConvertAll(
-            set.Channels, channel => Transform.Find(channel.Path) is { } node ? new AnimatedChannel(node, channel.Property) : null);
-        foreach (var scales in channels.OfType<AnimatedChannel>().Where(channel => channel.IsScale).GroupBy(channel => channel.Node))
+            set.Channels,
+            channel => Transform.Find(channel.Path) is { } node ? new AnimatedChannel(node, channel.Property) : null);
+        foreach (var scales in channels.OfType<AnimatedChannel>().Where(c => c.IsScale).GroupBy(c => c.Node))
         {
             AnimatedChannel[] together = [.. scales];
             Array.ForEach(together, channel => channel.ScalesOfNode = together);

@@ -1,6 +1,8 @@
 namespace Tovrel.Engine.Animation;
 
-/// <summary>Plays the states of an <see cref="AnimationSet"/> on the objects below it. Switched on, it starts from the first.</summary>
+/// <summary>
+/// Plays the states of an <see cref="AnimationSet"/> on the objects below it. Switched on, it starts from the first.
+/// </summary>
 public sealed partial class Animator : Behaviour
 {
     private static readonly List<Animator> Live = [];

@@ -41,9 +41,6 @@ public static class Pointer
 
     public static bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 
-    /// <summary>Some of what the host queued has not been shown yet.</summary>
-    public static bool HasQueuedInput => !Queue.IsEmpty;
-
     /// <summary>Set while something that covers the game takes all input.</summary>
     public static bool IsReservedForUI { get; set; }
 

@@ -37,7 +37,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
-    /// <summary>Premultiplied RGBA bytes, red lowest. With <paramref name="additive"/> the alpha is 0, which adds light.</summary>
+    /// <summary>
+    /// Premultiplied RGBA bytes, red lowest. With <paramref name="additive"/> the alpha is 0, which adds light.
+    /// </summary>
     public uint Pack(bool additive = false)
     {
         float alpha = Math.Clamp(A, 0, 1);

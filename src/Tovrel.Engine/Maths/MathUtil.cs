@@ -3,10 +3,8 @@ namespace Tovrel.Engine;
 public static class MathUtil
 {
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
-    public static Vector3 Normalized(this Vector3 vector) => vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
 
     /// <summary>One step of a critically damped spring that never passes its target.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)

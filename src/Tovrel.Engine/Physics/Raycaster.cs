@@ -15,7 +15,8 @@ public static class Raycaster
         RaycastHit nearest = default;
         foreach (BoxCollider collider in Colliders)
         {
-            if (Layers.Contains(layerMask, collider.GameObject.Layer) && collider.Intersect(ray) is { } distance && distance < maxDistance)
+            if (Layers.Contains(layerMask, collider.GameObject.Layer)
+                && collider.Intersect(ray) is { } distance && distance < maxDistance)
             {
                 maxDistance = distance;
                 nearest = new RaycastHit(collider, ray.At(distance));

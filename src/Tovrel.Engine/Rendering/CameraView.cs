@@ -4,7 +4,8 @@ namespace Tovrel.Engine.Rendering;
 internal readonly struct CameraView(Vector3 position, Quaternion rotation, float fieldOfView)
 {
     private readonly Quaternion inverse = Quaternion.Conjugate(rotation);
-    private readonly float focalLength = fieldOfView > 0 ? Screen.Height / 2f / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) : 0;
+    private readonly float focalLength =
+        fieldOfView > 0 ? Screen.Height / 2f / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) : 0;
 
     public Quaternion Rotation => rotation;
 

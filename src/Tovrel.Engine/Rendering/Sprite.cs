@@ -17,7 +17,9 @@ public sealed class Sprite(string name) : Asset(name)
     /// <summary>The native size in UI units, whatever the resolution it was baked at.</summary>
     public Vector2 Size { get; init; }
 
-    /// <summary>In the world, the point that stands on the object's origin, as a fraction of the size from the bottom left.</summary>
+    /// <summary>
+    /// In the world, the point that stands on the object's origin, as a fraction of the size from the bottom left.
+    /// </summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
     /// <summary>The nine-slice borders in UI units: left, top, right, bottom.</summary>

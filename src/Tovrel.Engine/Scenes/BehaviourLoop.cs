@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Tovrel.Engine.Scenes;
 
-/// <summary>Ticks the live behaviours. Only those that override a tick are listed for it, so a label costs nothing per frame.</summary>
+/// <summary>
+/// Ticks the live behaviours. Only those that override a tick are listed for it, so a label costs nothing per frame.
+/// </summary>
 internal static class BehaviourLoop
 {
     private static readonly BehaviourCallbacks[] Ticks =

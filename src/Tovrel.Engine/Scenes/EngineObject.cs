@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tovrel.Engine.Scenes;
 
-/// <summary>Something whose life the engine ends: a scene object, a component or an asset. A holder can ask whether it is gone.</summary>
+/// <summary>
+/// Something whose life the engine ends: a scene object, a component or an asset. A holder can ask whether it is gone.
+/// </summary>
 public abstract class EngineObject
 {
     private static readonly List<EngineObject> Doomed = [];

@@ -38,7 +38,8 @@ public sealed partial class GameObject : EngineObject
     internal Scene? RootOf { get; set; }
 
     /// <summary>Makes an object in no scene. Nothing on it runs until it gets a parent in a scene or is added to one.</summary>
-    public static GameObject CreateDetached(string name, bool ui = false) => new(name, ui ? new RectTransform() : new Transform());
+    public static GameObject CreateDetached(string name, bool ui = false) =>
+        new(name, ui ? new RectTransform() : new Transform());
 
     /// <summary>Makes a child; under a UI object it is a UI object too.</summary>
     public GameObject AddChild(string name)

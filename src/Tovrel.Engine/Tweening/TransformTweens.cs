@@ -2,14 +2,11 @@ namespace Tovrel.Engine.Tweening;
 
 public static class TransformTweens
 {
-    public static Tween TweenPosition(this Transform transform, Vector3 to, float duration) =>
-        Tween.To(transform, () => transform.Position, value => transform.Position = value, to, duration, Vector3.Lerp);
+    public static Tween TweenLocalX(this Transform node, float to, float duration) =>
+        Tween.To(node, () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration);
 
-    public static Tween TweenLocalX(this Transform transform, float to, float duration) => Tween.To(
-        transform, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, to, duration);
-
-    public static Tween TweenLocalY(this Transform transform, float to, float duration) => Tween.To(
-        transform, () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, to, duration);
+    public static Tween TweenLocalY(this Transform node, float to, float duration) =>
+        Tween.To(node, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, duration);
 
     public static Tween TweenScale(this Transform transform, float to, float duration) => Tween.To(
         transform, () => transform.LocalScale, value => transform.LocalScale = value, new Vector3(to), duration, Vector3.Lerp);

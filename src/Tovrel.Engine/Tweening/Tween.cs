@@ -1,6 +1,8 @@
 namespace Tovrel.Engine.Tweening;
 
-/// <summary>A value on its way from one place to another. It eases out-quad unless told otherwise, and dies with its target.</summary>
+/// <summary>
+/// A value on its way from one place to another. It eases out-quad unless told otherwise, and dies with its target.
+/// </summary>
 public sealed class Tween
 {
     public const int Forever = -1;
@@ -35,7 +37,9 @@ public sealed class Tween
     /// <summary>False once it has completed or been killed.</summary>
     public bool IsRunning { get; private set; } = true;
 
-    /// <summary>Moves a value to <paramref name="to"/> from whatever <paramref name="get"/> answers when the delay is over.</summary>
+    /// <summary>
+    /// Moves a value to <paramref name="to"/> from whatever <paramref name="get"/> answers when the delay is over.
+    /// </summary>
     public static Tween To<T>(EngineObject target, Func<T> get, Action<T> set, T to, float duration, Func<T, T, float, T> lerp) =>
         new(target, duration, () =>
         {
@@ -70,7 +74,9 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Plays <paramref name="count"/> times or <see cref="Forever"/>: each time from the start, or back and forth.</summary>
+    /// <summary>
+    /// Plays <paramref name="count"/> times or <see cref="Forever"/>: each time from the start, or back and forth.
+    /// </summary>
     public Tween WithLoops(int count, bool backAndForth = false)
     {
         (loops, yoyo) = (count, backAndForth);

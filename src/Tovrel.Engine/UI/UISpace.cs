@@ -2,7 +2,9 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Engine.UI;
 
-/// <summary>Converts between the screen and UI rectangles. Without a perspective camera, world x and y are the screen's.</summary>
+/// <summary>
+/// Converts between the screen and UI rectangles. Without a perspective camera, world x and y are the screen's.
+/// </summary>
 public static class UISpace
 {
     public static Vector2 WorldToScreen(Camera? camera, Vector3 world) =>

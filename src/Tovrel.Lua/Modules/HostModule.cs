@@ -10,7 +10,8 @@ internal static class HostModule
 
         object Generic(Arguments arguments)
         {
-            Type[] types = [.. arguments.Values.Skip(1).Select((_, i) => ClassCatalogue.AsTypeArgument(TypeAt(arguments, i + 1)))];
+            Type[] types =
+                [.. arguments.Values.Skip(1).Select((_, i) => ClassCatalogue.AsTypeArgument(TypeAt(arguments, i + 1)))];
             return arguments[0] is MethodGroup methods ? methods.Close(types) : TypeAt(arguments, 0).MakeGenericType(types);
         }
 

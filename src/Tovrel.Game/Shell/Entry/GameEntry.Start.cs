@@ -24,7 +24,8 @@ public sealed partial class GameEntry
             hasAssetsDownload ? LoadingMediator.LOADING_ASSETSDOWNLOADFINISH : LoadingMediator.LOADING_NOASSETSDOWNLOAD);
         SettingProxy settings = SettingProxy.Instance;
         AudioManager.Instance.CreateProvider<BgmProvider>(AudioChannels.Music, new BgmParams(settings.BGMSoundVolume));
-        AudioManager.Instance.CreateProvider<SfxProvider>(AudioChannels.Effects, new SfxParams(settings.SFXSoundVolume, EffectSources));
+        AudioManager.Instance.CreateProvider<SfxProvider>(
+            AudioChannels.Effects, new SfxParams(settings.SFXSoundVolume, EffectSources));
         foreach (string atlas in ResidentAtlases)
         {
             ResourceManager.Instance.LoadSpriteAtlas(atlas, null, holdingTime: 0);

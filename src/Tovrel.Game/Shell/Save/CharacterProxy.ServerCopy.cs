@@ -29,7 +29,8 @@ public sealed partial class CharacterProxy
         }
 
         var changed = dirtyData.Where(ModelData.ContainsKey).ToDictionary(key => key, key => ModelData[key]);
-        WebRequestProxy.Instance.PostWebRequest("onsavecache", Json.Write(new Upload { openid = openId, @params = changed }), null, null);
+        var upload = new Upload { openid = openId, @params = changed };
+        WebRequestProxy.Instance.PostWebRequest("onsavecache", Json.Write(upload), null, null);
         SavePlayerData();
         dirtyData.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Text;
 using System.Text.Json;
 
@@ -25,7 +26,7 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public static string DeviceOpenId()
     {
         string device = DeviceInfo.UniqueIdentifier;
-        byte[] bytes = System.Buffers.Text.Base64.IsValid(device) ? Convert.FromBase64String(device) : Encoding.UTF8.GetBytes(device);
+        byte[] bytes = Base64.IsValid(device) ? Convert.FromBase64String(device) : Encoding.UTF8.GetBytes(device);
         return "App_" + SecurityUtils.ComputeMD5(bytes);
     }
 

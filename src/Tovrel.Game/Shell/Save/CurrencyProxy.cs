@@ -55,5 +55,6 @@ public sealed class CurrencyProxy() : Proxy(NAME)
         SendNotification(Notice.ON_CURRENCY_CHANGE);
     }
 
-    public void OnSaveData() => characterProxy.SetCurrencyCache(Json.Write(new CurrencyData { gold = cacheGold, diamond = cacheDiamond }));
+    public void OnSaveData() =>
+        characterProxy.SetCurrencyCache(Json.Write(new CurrencyData { gold = cacheGold, diamond = cacheDiamond }));
 }

@@ -14,9 +14,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     public static PersistentDataProxy Instance => Facade.Instance.GetProxy<PersistentDataProxy>(NAME);
 
-    public bool ExistFile(string key) => usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || WasCutShort(key);
+    public bool ExistFile(string key) =>
+        usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || WasCutShort(key);
 
-    /// <summary>Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.
+    /// </summary>
     public void WriteFile(string key, string text)
     {
         if (Log.Enabled)
@@ -60,7 +63,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         }
     }
 
-    /// <summary>Reads the file, or failing that its good copy. A file that cannot be read is set aside, never overwritten.</summary>
+    /// <summary>
+    /// Reads the file, or failing that its good copy. A file that cannot be read is set aside, never overwritten.
+    /// </summary>
     /// <returns>Null when neither could be read.</returns>
     public T? ReadOrRecover<T>(string key)
         where T : class =>
@@ -93,7 +98,8 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         {
             return File.Exists(path) ? Json.Read<T>(Decrypt(path)) : null;
         }
-        catch (Exception fault) when (fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception fault)
+            when (fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException)
         {
             string aside = SafeFile.SetAside(path);
             Log.Error($"{Path.GetFileName(path)} cannot be read and was set aside as {Path.GetFileName(aside)}: {fault.Message}");

@@ -2,7 +2,9 @@ namespace Game;
 
 public sealed partial class WebRequestProxy
 {
-    /// <summary>Loads the local save, asks for the server's copy, keeps the one that has come further, then completes once.</summary>
+    /// <summary>
+    /// Loads the local save, asks for the server's copy, keeps the one that has come further, then completes once.
+    /// </summary>
     public void InitServerData(Action completion)
     {
         CharacterProxy save = CharacterProxy.Instance;

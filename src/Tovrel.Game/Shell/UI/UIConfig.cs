@@ -50,8 +50,8 @@ public static class UIConfig
     public static readonly UIWindowParams GuideMain = Entry("GuideMain", 50, "GuideMain", "GuideMainWindow");
     public static readonly UIWindowParams BattleHeroInfo = Entry("BattleHeroInfo", 30, "BattleHeroInfo", "BattleHeroInfoWindow");
 
-    public static IEnumerable<UIWindowParams> All =>
-        typeof(UIConfig).GetFields(BindingFlags.Public | BindingFlags.Static).Select(entry => (UIWindowParams)entry.GetValue(null)!);
+    public static IEnumerable<UIWindowParams> All => typeof(UIConfig).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(entry => (UIWindowParams)entry.GetValue(null)!);
 
     private static UIWindowParams Entry(
         string name,

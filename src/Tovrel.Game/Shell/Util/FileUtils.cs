@@ -44,7 +44,8 @@ public static class FileUtils
     public static string[] ReadAllLines(string path) => File.ReadAllLines(path);
 
     /// <summary>An existing file is replaced either way; with <paramref name="overwrite"/> it is deleted first.</summary>
-    public static void WriteFile(string path, byte[] bytes, bool overwrite) => File.WriteAllBytes(Prepare(path, overwrite), bytes);
+    public static void WriteFile(string path, byte[] bytes, bool overwrite) =>
+        File.WriteAllBytes(Prepare(path, overwrite), bytes);
 
     public static void WriteFile(string path, string text, Encoding encoding, bool overwrite) =>
         File.WriteAllText(Prepare(path, overwrite), text, encoding);

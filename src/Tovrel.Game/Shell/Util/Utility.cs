@@ -3,7 +3,9 @@ namespace Game;
 /// <summary>Small rules that every feature shares. All the randomness of the game's rules comes from here.</summary>
 public static class Utility
 {
-    /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included; <paramref name="min"/> for an empty range.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> to <paramref name="max"/>, both included; <paramref name="min"/> for an empty range.
+    /// </summary>
     public static int GetRandomNumInt(int min, int max)
     {
         int span = max - min;
@@ -36,7 +38,9 @@ public static class Utility
     public static string[]? GetArrayByString(string text) =>
         text is ['{', .. var inner, '}'] ? inner.Replace(" ", "").Split(',') : null;
 
-    /// <summary>Whether the point lies strictly inside a rectangle on the ground, its length along x and its width along z.</summary>
+    /// <summary>
+    /// Whether the point lies strictly inside a rectangle on the ground, its length along x and its width along z.
+    /// </summary>
     public static bool PointInRectangleCheck(Vector3 center, Vector3 point, float length, float width) =>
         center.X - length / 2 < point.X && point.X < center.X + length / 2
         && center.Z - width / 2 < point.Z && point.Z < center.Z + width / 2;

@@ -58,8 +58,5 @@ public sealed class CommonTipsWindow : UIWindow
         }
     }
 
-    private Tween Fade(Graphic graphic) =>
-        Own(Tween.To(graphic, () => graphic.Color, color => graphic.Color = color, Color.Clear, FadeSeconds))
-            .WithDelay(FadeDelay)
-            .Unscaled();
+    private Tween Fade(Graphic graphic) => Own(graphic.TweenColor(Color.Clear, FadeSeconds)).WithDelay(FadeDelay).Unscaled();
 }

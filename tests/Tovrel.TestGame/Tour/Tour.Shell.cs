@@ -17,6 +17,7 @@ public sealed partial class Tour
         game.TapGear();
 
         // No button leads to these three.
+        UIManager.Instance.CloseWindowByLayer(UILayer.Default);
         foreach (UIWindowParams window in (UIWindowParams[])[UIConfig.Login, UIConfig.CommingSoon, UIConfig.ExitGame])
         {
             game.Open(window);

@@ -9,8 +9,6 @@ internal static class CastRules
 
     private const int StartingHeroes = 4;
     private const int LongestWaitForAHero = 3;
-    private const int ByLevel = 1;
-    private const int ByBook = 2;
 
     private static readonly int[] HeroesPerQuality = [8, 10, 10, 8];
 
@@ -57,7 +55,7 @@ internal static class CastRules
         row.Require(hero.strIcon != "", "is needed, or the book leaves the hero out");
         if (hero.quality == (int)RoleQualityType.Gold)
         {
-            row.Require(hero.unLockType == ByBook, $"must be {ByBook} for a golden hero");
+            row.Require(hero.unLockType == RoleUnlock.ByBook, $"must be {RoleUnlock.ByBook} for a golden hero");
             row.Require(
                 hero.relevanceId > 0 && tables.IsHero(hero.relevanceId)
                 && tables.Roles[hero.relevanceId].quality == (int)RoleQualityType.White
@@ -66,7 +64,7 @@ internal static class CastRules
         }
         else
         {
-            row.Require(hero.unLockType == ByLevel, $"must be {ByLevel} for an ordinary hero");
+            row.Require(hero.unLockType == RoleUnlock.ByLevel, $"must be {RoleUnlock.ByLevel} for an ordinary hero");
             row.Require(hero.relevanceId == 0, "must be 0 for an ordinary hero");
         }
     }
@@ -75,7 +73,7 @@ internal static class CastRules
     {
         int[] announcedBy =
             [.. tables.Levels.Where(level => level.Data.unlockCardId?.Contains(hero.id) == true).Select(level => level.Row.Id)];
-        int[] expected = hero is { unLockType: ByLevel, unLockLevel: > 0 } ? [hero.unLockLevel] : [];
+        int[] expected = hero is { unLockType: RoleUnlock.ByLevel, unLockLevel: > 0 } ? [hero.unLockLevel] : [];
         row.Require(hero.unLockLevel <= 0 || hero.id > StartingHeroes, "must be 0: a new player owns this hero");
         row.Require(
             announcedBy.SequenceEqual(expected),

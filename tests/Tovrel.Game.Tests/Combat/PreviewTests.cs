@@ -86,6 +86,25 @@ public sealed class PreviewTests
         Assert.Empty(Shown(bubble));
     }
 
+    [Fact]
+    public void A_marker_that_has_shown_a_teleport_comes_out_of_its_pool_as_a_clone_marker()
+    {
+        using var game = TestGame.InBattle(deployed: [(HeroWith(NpcSkillType.Teleport), 1, 0, 0)]);
+        string[] Looks() =>
+        [
+            .. Assert.Single(Shown(game.Tables.GetEffectPath(EffectIds.Marker))).transform!.Children
+                .Where(child => child.GameObject.ActiveSelf).Select(child => child.Name),
+        ];
+        game.Deploy();
+        game.Step(3);
+        Assert.Equal(["Teleport"], Looks());
+
+        game.Map.EmbattleCellRoleRemove(0, 0, removeUnit: true);
+        game.Map.EmbattleCellRoleInsert(0, 0, HeroWith(NpcSkillType.Clone), 1, unit: null);
+        game.Step(6);
+        Assert.Equal(["Clone"], Looks());
+    }
+
     private static void Move(TestGame game, BoardPlace from, BoardPlace to)
     {
         game.Drag(from, to);

@@ -14,6 +14,9 @@ public abstract class PreviewComponent : BaseComponent
 
     protected abstract int EffectId { get; }
 
+    /// <summary>The one child to show, of a template that serves several previews.</summary>
+    protected virtual string? Variant => null;
+
     public override void OnDetach(Entity entity)
     {
         Reset();
@@ -40,7 +43,7 @@ public abstract class PreviewComponent : BaseComponent
             Reset();
             effect = indicator = Entity.Create();
             indicator.Position = OutOfSight;
-            indicator.LoadGameObject(DataTableProxy.Instance.GetEffectPath(EffectId));
+            indicator.LoadGameObject(DataTableProxy.Instance.GetEffectPath(EffectId), null, ShowVariant, Variant);
         }
 
         bool isShown = Aim(indicator);
@@ -49,4 +52,15 @@ public abstract class PreviewComponent : BaseComponent
 
     /// <summary>Points the indicator at where the skill would act now, and says whether it would act at all.</summary>
     protected abstract bool Aim(Entity indicator);
+
+    private static void ShowVariant(Entity indicator, object? variant)
+    {
+        if (variant is string name)
+        {
+            foreach (Transform child in indicator.transform!.Children)
+            {
+                child.GameObject.SetActive(child.Name == name);
+            }
+        }
+    }
 }

@@ -5,6 +5,8 @@ public sealed class SkillCloneEffectComponent : AllyPreviewComponent
 {
     protected override int EffectId => EffectIds.Marker;
 
+    protected override string Variant => "Clone";
+
     protected override float ScaleFactor => 1;
 
     protected override object Binding(ulong allyGuid) => new CloneMediatorParam(effectGuid, allyGuid);

@@ -7,6 +7,8 @@ public sealed class SkillTeleportEffectComponent : PreviewComponent
 
     protected override int EffectId => EffectIds.Marker;
 
+    protected override string Variant => "Teleport";
+
     public override void Reset()
     {
         base.Reset();

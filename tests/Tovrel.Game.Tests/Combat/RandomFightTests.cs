@@ -6,7 +6,7 @@ public sealed class RandomFightTests
     private const int Columns = 6;
     private const int Rows = 6;
 
-    /// <summary>Heroes that heal are kept off the enemy's side, as in the campaign: two healers could stand for ever.</summary>
+    /// <summary>Only one side has healers, as in the campaign: two of them could face each other for ever.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -25,9 +25,13 @@ public sealed class RandomFightTests
 
         for (int fight = 0; fight < FightsPerSeed; fight++)
         {
-            game.EnterBattle(
-                deployed: LineUp(dice, heroes, 0),
-                enemies: LineUp(dice, fight % 2 == 0 ? rivals : enemies, Columns / 2));
+            (int[] ours, int[] theirs) = (fight % 4) switch
+            {
+                0 => (heroes, rivals),
+                2 => (rivals, heroes),
+                _ => (heroes, enemies),
+            };
+            game.EnterBattle(deployed: LineUp(dice, ours, 0), enemies: LineUp(dice, theirs, Columns / 2));
             game.Deploy();
             game.Run(0.1);
             string before = Census();

@@ -57,6 +57,18 @@ public sealed class BuffComponent : BaseComponent
         }
     }
 
+    /// <summary>Removes the buffs whose last layer has run out.</summary>
+    public void RemoveBuff()
+    {
+        for (int i = buffList.Count - 1; i >= 0; i--)
+        {
+            if (buffList.GetAt(i) is (var id, { curLayer: 0 }))
+            {
+                RemoveBuff(id);
+            }
+        }
+    }
+
     public void RemoveBuff(int buffId)
     {
         if (buffList.Remove(buffId, out BuffPropertyVO? buff))
@@ -74,6 +86,23 @@ public sealed class BuffComponent : BaseComponent
         }
     }
 
+    public void AddBuffComponent(BuffPropertyVO buff)
+    {
+        if (EffectOf(buff.Type.buffType) is { } type
+            && (Entity.GetComponent(type) ?? Entity.AddComponent(type, buff)) is BuffHpSkillComponent poison)
+        {
+            (poison.buffVo, poison.addOrSubHp) = (buff, false);
+        }
+    }
+
+    public void RemoveBuffComponent(BuffTypeEnum kind)
+    {
+        if (EffectOf(kind) is { } type)
+        {
+            Entity.GetComponent(type)?.Destroy();
+        }
+    }
+
     private static Type? EffectOf(BuffTypeEnum kind) => kind switch
     {
         BuffTypeEnum.Attribute => typeof(BuffAttributeComponent),
@@ -83,21 +112,4 @@ public sealed class BuffComponent : BaseComponent
         BuffTypeEnum.Taunt => typeof(BuffTauntComponent),
         _ => null,
     };
-
-    private void AddBuffComponent(BuffPropertyVO buff)
-    {
-        if (EffectOf(buff.Type.buffType) is { } type
-            && (Entity.GetComponent(type) ?? Entity.AddComponent(type, buff)) is BuffHpSkillComponent poison)
-        {
-            poison.buffVo = buff;
-        }
-    }
-
-    private void RemoveBuffComponent(BuffTypeEnum kind)
-    {
-        if (EffectOf(kind) is { } type)
-        {
-            Entity.GetComponent(type)?.Destroy();
-        }
-    }
 }

@@ -23,14 +23,12 @@ public sealed class BuffComponentSystem : ComponentSystem<BuffComponentSystem, B
         }
 
         // Nothing is left hovering over a body.
-        bool isDead = BattleProxy.Instance.CharacterDeath(guid);
-        for (int i = buffs.buffList.Count - 1; i >= 0; i--)
+        if (BattleProxy.Instance.CharacterDeath(guid))
         {
-            if (buffs.buffList.GetAt(i) is var (id, buff) && (isDead || buff.curLayer == 0))
-            {
-                buffs.RemoveBuff(id);
-            }
+            buffs.Clear();
         }
+
+        buffs.RemoveBuff();
     }
 
     private static Entity? Show(BuffPropertyVO buff, Entity unit)

@@ -5,36 +5,52 @@ public sealed partial class ReleaseSkillMediator
 {
     private const int Never = -1;
 
-    private static void ActivatePassiveSkills(Entity target, DamageableParam hit)
+    /// <summary>Each rule looks the attacker up afresh: a copy can die of reflected damage, and is then gone at once.</summary>
+    public static void ActivatePassiveSkills(Entity target, DamageableParam hit)
     {
-        if (BattleProxy.Instance.GetPropertyToDic(target.GUID) is not { } victim)
-        {
-            return;
-        }
-
-        // The attacker is looked up afresh for each: a copy can die of the reflected damage, and is then gone at once.
-        bool kills = hit.damage >= victim.LethalDamage;
-        if (kills)
-        {
-            hit.owner.Entity?.GetComponent<SkillBloodlustComponent>()?.OnSkillAction();
-        }
-
-        target.GetComponent<SkillBackHurtComponent>()?.OnSkillAction(hit.owner.GUID, hit.damage);
-        if (kills)
-        {
-            hit.owner.Entity?.GetComponent<SkillLifeStealComponent>()?.OnSkillAction(victim);
-        }
-
-        hit.owner.Entity?.GetComponent<SkillEliminateComponent>()?.OnSkillAction(victim);
-        hit.owner.Entity?.GetComponent<SkillSplashComponent>()?.OnSkillAction(target);
+        BloodlustSkill(target, hit);
+        BackHurtSkill(target, hit);
+        SkillLifeStealComponent(target, hit);
+        EliminateSkill(target, hit);
+        SplashComponent(target, hit);
         if (SkillProxy.Instance.GetSpecialSkill(hit.owner.GUID)?.Row is { skillType: NpcSkillType.Buff, buffId: not 0 })
         {
-            AddBuff(hit.owner.GUID, victim.uid);
+            AddBuff(hit.owner.GUID, target.GUID);
         }
     }
 
+    public static void BloodlustSkill(Entity target, DamageableParam hit)
+    {
+        if (KilledBy(hit, target) is not null)
+        {
+            hit.owner.Entity?.GetComponent<SkillBloodlustComponent>()?.OnSkillAction();
+        }
+    }
+
+    public static void BackHurtSkill(Entity target, DamageableParam hit) =>
+        target.GetComponent<SkillBackHurtComponent>()?.OnSkillAction(hit.owner.GUID, hit.damage);
+
+    public static void SkillLifeStealComponent(Entity target, DamageableParam hit)
+    {
+        if (KilledBy(hit, target) is { } victim)
+        {
+            hit.owner.Entity?.GetComponent<SkillLifeStealComponent>()?.OnSkillAction(victim);
+        }
+    }
+
+    public static void EliminateSkill(Entity target, DamageableParam hit)
+    {
+        if (BattleProxy.Instance.GetPropertyToDic(target.GUID) is { } victim)
+        {
+            hit.owner.Entity?.GetComponent<SkillEliminateComponent>()?.OnSkillAction(victim);
+        }
+    }
+
+    public static void SplashComponent(Entity target, DamageableParam hit) =>
+        hit.owner.Entity?.GetComponent<SkillSplashComponent>()?.OnSkillAction(target);
+
     /// <summary>Uses up the owner's oldest attack ordinal, and lays its special skill's buff if that one is due.</summary>
-    private static void AddBuff(ulong ownerGuid, ulong targetGuid)
+    public static void AddBuff(ulong ownerGuid, ulong targetGuid)
     {
         if (BattleProxy.Instance.GetPropertyToDic(ownerGuid) is not { } owner
             || SkillProxy.Instance.GetSpecialSkill(ownerGuid) is not { Row: { } row } special
@@ -49,4 +65,8 @@ public sealed partial class ReleaseSkillMediator
         EntityManager.Instance.Find(targetGuid)?.GetComponent<BuffComponent>()?.AddBuff(row.buffId, ownerGuid);
         NpcReleaseSkillParam.Announce(ownerGuid, row.id);
     }
+
+    /// <summary>The target's record, if the hit is hard enough to kill it.</summary>
+    private static BattlePropertyVO? KilledBy(DamageableParam hit, Entity target) =>
+        BattleProxy.Instance.GetPropertyToDic(target.GUID) is { } victim && hit.damage >= victim.LethalDamage ? victim : null;
 }

@@ -28,7 +28,7 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
         }
     }
 
-    private void ReleaseSkill(SkillPropertyVO record) =>
+    public void ReleaseSkill(SkillPropertyVO record) =>
         BattleProxy.Instance.Fight.Spawn().LoadGameObject(SkillComponent.Template, null, WindUp, record);
 
     private void WindUp(Entity skill, object? userdata)

@@ -38,7 +38,7 @@ public sealed class SkillHitSystem : ComponentSystem<SkillHitSystem, SkillWindUp
         AddSkillComponent(owner, entity, row);
     }
 
-    private static void AddSkillComponent(Entity owner, Entity skill, SkillConfigData row)
+    public static void AddSkillComponent(Entity owner, Entity skill, SkillConfigData row)
     {
         Type? behaviour = row.skillType switch
         {

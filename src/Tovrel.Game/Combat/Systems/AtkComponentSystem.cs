@@ -6,6 +6,9 @@ public sealed class AtkComponentSystem : ComponentSystem<AtkComponentSystem, Atk
     private const float TurnRate = 2;
     private const int Never = -1;
 
+    public static void PlayAnim(Entity entity, EntityAnimatEnum state) =>
+        entity.GetComponent<RoleAnimationComponent>()?.Play(state);
+
     protected override void OnUpdate(int index, Entity entity, AtkComponent atk, TargetComponent aim)
     {
         atk.atkCDTime -= Time.Delta;
@@ -66,8 +69,7 @@ public sealed class AtkComponentSystem : ComponentSystem<AtkComponentSystem, Atk
         {
             atk.atkCDTime = row.skillMultiple * record.myAttribute.GetValue(AttributeType.IAS) / 100;
             SendNotification(Notice.BATTLE_RELEASESKILL, skill);
-            EntityAnimatEnum state = special is null ? EntityAnimatEnum.Attack : EntityAnimatEnum.Skill;
-            entity.GetComponent<RoleAnimationComponent>()?.Play(state);
+            PlayAnim(entity, special is null ? EntityAnimatEnum.Attack : EntityAnimatEnum.Skill);
         }
     }
 }

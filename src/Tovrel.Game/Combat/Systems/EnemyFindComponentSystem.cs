@@ -3,6 +3,16 @@ namespace Game;
 /// <summary>Gives each fighting unit a target: whoever taunts it, or else the nearest or the weakest enemy.</summary>
 public sealed class EnemyFindComponentSystem : ComponentSystem<EnemyFindComponentSystem, EnemyFindingComponent, TargetComponent>
 {
+    private readonly List<BattlePropertyVO> candidates = [];
+
+    /// <summary>Puts the weakest first.</summary>
+    public static void GetEnemyWithLowestHp(List<BattlePropertyVO> records) =>
+        Order(records, default, static (record, _) => record.curHp);
+
+    /// <summary>Puts the nearest first.</summary>
+    public static void GetEnemyWithShottestDistance(List<BattlePropertyVO> records, Entity unit) =>
+        Order(records, unit.Position, static (record, from) => Vector3.DistanceSquared(record.Entity!.Position, from));
+
     protected override void OnUpdate(int index, Entity entity, EnemyFindingComponent finding, TargetComponent aim)
     {
         BattleProxy battle = BattleProxy.Instance;
@@ -21,25 +31,35 @@ public sealed class EnemyFindComponentSystem : ComponentSystem<EnemyFindComponen
         }
         else
         {
-            Entity? choice = finding.targetGist == FindTargetGist.LowestHealth
-                ? GetEnemyWithLowestHp(battle, finding.targetType)
-                : battle.GetNearestNpc(entity.Position, finding.targetType);
-            aim.target = choice ?? aim.target;
+            aim.target = Choose(entity, finding) ?? aim.target;
             finding.FrameIndex = 0;
         }
     }
 
-    private static Entity? GetEnemyWithLowestHp(BattleProxy battle, NpcType side)
+    /// <summary>An insertion sort, because equals must keep their order for a seed to give the same fight.</summary>
+    private static void Order(List<BattlePropertyVO> records, Vector3 from, Func<BattlePropertyVO, Vector3, float> rank)
     {
-        BattlePropertyVO? weakest = null;
-        foreach (BattlePropertyVO record in battle.Records)
+        for (int next = 1; next < records.Count; next++)
         {
-            if (record.npcType == side && battle.NpcIsVaild(record) && (weakest is null || record.curHp < weakest.curHp))
+            for (int i = next; i > 0 && rank(records[i], from) < rank(records[i - 1], from); i--)
             {
-                weakest = record;
+                (records[i], records[i - 1]) = (records[i - 1], records[i]);
             }
         }
+    }
 
-        return weakest?.Entity;
+    private Entity? Choose(Entity unit, EnemyFindingComponent finding)
+    {
+        BattleProxy.Instance.CollectValid(finding.targetType, candidates);
+        if (finding.targetGist == FindTargetGist.LowestHealth)
+        {
+            GetEnemyWithLowestHp(candidates);
+        }
+        else
+        {
+            GetEnemyWithShottestDistance(candidates, unit);
+        }
+
+        return candidates is [var first, ..] ? first.Entity : null;
     }
 }

@@ -19,9 +19,12 @@ public sealed partial class BattleProxy
     };
 
     /// <summary>The valid units of a side.</summary>
-    public List<BattlePropertyVO> GetPropertysWithType(NpcType type)
+    public List<BattlePropertyVO> GetPropertysWithType(NpcType type) => CollectValid(type, []);
+
+    /// <summary>The same, into a list that the caller uses again.</summary>
+    public List<BattlePropertyVO> CollectValid(NpcType type, List<BattlePropertyVO> found)
     {
-        List<BattlePropertyVO> found = [];
+        found.Clear();
         foreach (BattlePropertyVO record in Records)
         {
             if (record.npcType == type && NpcIsVaild(record))
@@ -51,12 +54,12 @@ public sealed partial class BattleProxy
     }
 
     /// <summary>The valid unit of a side that is nearest to a point.</summary>
-    public Entity? GetNearestNpc(Vector3 point, NpcType side, List<ulong>? except = null)
+    public Entity? GetNearestNpc(Vector3 point, NpcType side, List<ulong> except)
     {
         (Entity? nearest, float least) = (null, float.MaxValue);
         foreach (BattlePropertyVO record in Records)
         {
-            if (record.npcType == side && NpcIsVaild(record) && except?.Contains(record.uid) != true && record.Entity is { } unit
+            if (record.npcType == side && NpcIsVaild(record) && !except.Contains(record.uid) && record.Entity is { } unit
                 && Vector3.DistanceSquared(unit.Position, point) is var distance && distance < least)
             {
                 (nearest, least) = (unit, distance);

@@ -45,8 +45,10 @@ public sealed partial class Entity
     }
 
     /// <summary>Loads and binds a scene object. The callback runs only if that worked and the entity still lives.</summary>
+    /// <param name="failed">Runs instead when the template cannot be loaded.</param>
     public void LoadGameObject(
-        string assetPath, Transform? parent = null, Action<Entity, object?>? callback = null, object? userdata = null)
+        string assetPath, Transform? parent = null, Action<Entity, object?>? callback = null, object? userdata = null,
+        Action<Entity>? failed = null)
     {
         ulong askedBy = GUID;
         AutoReleaseManager.Instance.LoadGameObjectAsync(assetPath, parent, (instance, _) =>
@@ -59,6 +61,7 @@ public sealed partial class Entity
             else if (instance is null)
             {
                 Log.Error($"LoadGameObject error: {assetPath}");
+                failed?.Invoke(this);
             }
             else
             {

@@ -68,7 +68,7 @@ public sealed partial class BattleMapProxy() : Proxy(NAME)
     public void OnMapExit()
     {
         m_StateType = MapStageType.MapExit;
-        isEnterNextPart = false;
+        isEnterNextPart = m_IsCalledOff = false;
         m_Delays.ForEach(delay => delay.Stop());
         m_Delays.Clear();
         m_EmbattleShowContainer.Clear();

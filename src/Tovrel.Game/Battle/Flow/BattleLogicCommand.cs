@@ -44,13 +44,15 @@ public sealed class BattleLogicCommand : SimpleCommand
             case (EmbattleStart, _):
                 OnEmbattleStart();
                 break;
-            case (EmbattleUpStar, _):
+            // A video's reward comes from another thread, by when the fight may have been started.
+            case (EmbattleUpStar, _) when Map.IsMapStageType(MapStageType.MapEmbattleUpdate):
                 OnEmBattleUpStar();
                 break;
             case (MapGameEnd, bool isSuccess):
                 OnBattleEnd(isSuccess);
                 break;
-            case (ExitBattleMap, _):
+            // The button that leaves can be tapped again until the loading window covers it.
+            case (ExitBattleMap, _) when Map.battleMapRootEntity is not null:
                 OnExitBattle();
                 break;
         }
@@ -85,8 +87,10 @@ public sealed class BattleLogicCommand : SimpleCommand
 
     public void OnEmBattleUpStar()
     {
-        Map.EmbattleRandomStarUp(Map.RandomUpStar == BattleMapProxy.TopStarUp, GuidedBattle.AppointedForStarUp());
+        // The offer is spent first: putting a held hero back makes the deploy window look at it again.
+        bool isTop = Map.RandomUpStar == BattleMapProxy.TopStarUp;
         Map.RandomUpStar = BattleMapProxy.NoStarUp;
+        Map.EmbattleRandomStarUp(isTop, GuidedBattle.AppointedForStarUp());
     }
 
     public void OnBattleEnd(bool isSuccess)

@@ -32,7 +32,9 @@ public sealed partial class BattleMapComponent
             Map.OnCopyLoaded(unit);
             param.createHandle?.Invoke(unit);
             SendNotification(Notice.ON_NPC_CREATE, record.uid);
-        });
+        },
+        // A fight can do without a copy, but every other unit is waited for.
+        failed: param.isCloneMan ? Map.RemoveNpc : _ => Map.OnTemplateMissing());
     }
 
     public void OnNpcAuuributeChange(ulong npcGuid)

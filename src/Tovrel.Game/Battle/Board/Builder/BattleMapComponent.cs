@@ -93,7 +93,16 @@ public sealed partial class BattleMapComponent : BaseComponent
         ulong root = Entity.GUID;
         AutoReleaseManager.Instance.LoadGameObjectAsync(template, parent, (instance, _) =>
         {
-            if (instance is not null && Map.battleMapRootEntity?.GUID == root)
+            if (Map.battleMapRootEntity?.GUID != root)
+            {
+                return;
+            }
+
+            if (instance is null)
+            {
+                Map.OnTemplateMissing();
+            }
+            else
             {
                 build(instance);
             }

@@ -7,7 +7,7 @@ public sealed class HealthBarComponent : UIComponent
 {
     private const float heightOffset = 1.5f;
     private const float BossHeightOffset = 2.2f;
-    private const float BoxHeightOffset = 1;
+    private const float BoxHeightOffset = 1.35f;
     private const float FadeSeconds = 0.8f;
     private const float LeastWidth = 24;
     private const int StarSlots = 3;

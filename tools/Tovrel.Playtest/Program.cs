@@ -4,6 +4,7 @@ using Tovrel.Playtest.Campaign;
 using Tovrel.Playtest.Monkeying;
 using Tovrel.Playtest.Screens;
 using Tovrel.Playtest.Show;
+using Tovrel.Playtest.Trials;
 
 var root = new RootCommand("Plays and photographs Tovrel.") { CampaignVerb.Create(), MonkeyVerb.Create(), ShowVerb.Create(), ScreensVerb.Create() };
 try

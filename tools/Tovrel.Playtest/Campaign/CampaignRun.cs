@@ -14,7 +14,7 @@ internal sealed class CampaignRun
     private readonly TextWriter progress;
     private readonly TestGame game;
     private readonly Player player;
-    private readonly FightClock fights;
+    private readonly FightLog fights;
     private readonly List<int> tries = [];
     private int frames;
     private int days;
@@ -25,7 +25,7 @@ internal sealed class CampaignRun
         (this.plan, this.progress) = (plan, progress);
         game = TestGame.Booting(new TestSetup { Seed = plan.Seed, OpenGuide = plan.WithTutorial, KeepLoginReward = true });
         player = new Player(game, plan.Habits, plan.Seed);
-        fights = new FightClock(game);
+        fights = new FightLog(game);
         game.Stepped += () => frames++;
     }
 
@@ -67,7 +67,8 @@ internal sealed class CampaignRun
         }
 
         return new CampaignReport(
-            plan.Seed, tutorialEnded, cleared, defeats, fights.Longest, fights.Median, errors, (int)Played.TotalMinutes, tries, failure);
+            plan.Seed, tutorialEnded, cleared, defeats, fights.LongestSeconds, fights.MedianSeconds, errors,
+            (int)Played.TotalMinutes, tries, failure);
     }
 
     /// <summary>From the lobby and its errands, through one battle, and back.</summary>
@@ -96,18 +97,20 @@ internal sealed class CampaignRun
         }
 
         tries[^1]++;
+        int earlierFights = fights.Fights.Count;
         player.PlayUntil(() => !IsInBattle, Patience);
         bool won = LevelsCleared == level;
         defeats += won ? 0 : 1;
-        Tell(level, won);
+        Tell(level, won, fights.Fights.Skip(earlierFights));
     }
 
-    private void Tell(int level, bool won)
+    private void Tell(int level, bool won, IEnumerable<Fight> fought)
     {
         List<int> team = TeamProxy.Instance.GetNowEquipmentHeros();
-        string outcome = won ? "won" : $"lost in part {ChapterProxy.Instance.CurPartIdx} of {game.Map.GetMapGameNodeCount()}";
+        string margins = string.Join(' ', fought.Select(fight => Math.Round(100 * fight.Margin)));
         progress.WriteLine(
-            $@"{Played:h\:mm} level {level}, try {tries[^1]}: {outcome}; {HeroProxy.Instance.HaveHero.Count} heroes, "
-            + $"team at level {team.Average(HeroProxy.Instance.GetRoleLv):0.0}, {game.Gold} gold");
+            $@"{Played:h\:mm} level {level}, try {tries[^1]}: {(won ? "won" : "lost")}; "
+            + $"{HeroProxy.Instance.HaveHero.Count} heroes, team at level {team.Average(HeroProxy.Instance.GetRoleLv):0.0}, "
+            + $"{game.Gold} gold; margins {margins}");
     }
 }

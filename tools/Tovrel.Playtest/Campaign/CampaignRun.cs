@@ -101,16 +101,16 @@ internal sealed class CampaignRun
         player.PlayUntil(() => !IsInBattle, Patience);
         bool won = LevelsCleared == level;
         defeats += won ? 0 : 1;
-        Tell(level, won, fights.Fights.Skip(earlierFights));
+        Tell(level, won, [.. fights.Fights.Skip(earlierFights)]);
     }
 
-    private void Tell(int level, bool won, IEnumerable<Fight> fought)
+    private void Tell(int level, bool won, List<Fight> fought)
     {
         List<int> team = TeamProxy.Instance.GetNowEquipmentHeros();
         string margins = string.Join(' ', fought.Select(fight => Math.Round(100 * fight.Margin)));
         progress.WriteLine(
             $@"{Played:h\:mm} level {level}, try {tries[^1]}: {(won ? "won" : "lost")}; "
             + $"{HeroProxy.Instance.HaveHero.Count} heroes, team at level {team.Average(HeroProxy.Instance.GetRoleLv):0.0}, "
-            + $"{game.Gold} gold; margins {margins}");
+            + $"{game.Gold} gold; longest fight {fought.Max(fight => fight.Seconds):0} s, margins {margins}");
     }
 }

@@ -6,7 +6,14 @@ using Tovrel.Playtest.Screens;
 using Tovrel.Playtest.Show;
 using Tovrel.Playtest.Trials;
 
-var root = new RootCommand("Plays and photographs Tovrel.") { CampaignVerb.Create(), MonkeyVerb.Create(), ShowVerb.Create(), ScreensVerb.Create() };
+var root = new RootCommand("Plays and photographs Tovrel.")
+{
+    CampaignVerb.Create(),
+    HeroesVerb.Create(),
+    MonkeyVerb.Create(),
+    ShowVerb.Create(),
+    ScreensVerb.Create(),
+};
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

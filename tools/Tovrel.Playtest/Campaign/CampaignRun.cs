@@ -40,8 +40,8 @@ internal sealed class CampaignRun
 
     private CampaignReport Play()
     {
-        (string? failure, int cleared, bool tutorialEnded) = (null, 0, false);
-        try
+        (int cleared, bool tutorialEnded) = (0, false);
+        string? failure = Verdict.Of(game, plan.Seed, () =>
         {
             game.RunUntilLobby();
             while (!ChapterProxy.Instance.IsAllCleared && cleared < (plan.LastLevel ?? int.MaxValue))
@@ -49,25 +49,9 @@ internal sealed class CampaignRun
                 PlayBattle();
                 (cleared, tutorialEnded) = (LevelsCleared, plan.WithTutorial && GuideProxy.Instance.IsGuideEnd());
             }
-        }
-        catch (Exception e)
-        {
-            failure = Verdict.Explain(e, plan.Seed, game);
-        }
-
-        int errors = game.Errors.Count;
-        try
-        {
-            game.Dispose();
-        }
-        catch (HeadlessException e)
-        {
-            errors = game.Errors.Count;
-            failure ??= Verdict.Explain(e, plan.Seed, game);
-        }
-
+        });
         return new CampaignReport(
-            plan.Seed, tutorialEnded, cleared, defeats, fights.LongestSeconds, fights.MedianSeconds, errors,
+            plan.Seed, tutorialEnded, cleared, defeats, fights.LongestSeconds, fights.MedianSeconds, game.Errors.Count,
             (int)Played.TotalMinutes, tries, failure);
     }
 

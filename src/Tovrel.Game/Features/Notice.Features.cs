@@ -27,6 +27,7 @@ public static partial class Notice
     public const string ON_TASKSTATE_CHANGE = nameof(ON_TASKSTATE_CHANGE);
     public const string ON_DAILYTASK_FINISH = nameof(ON_DAILYTASK_FINISH);
     public const string ON_MAINTASK_FINISH = nameof(ON_MAINTASK_FINISH);
+    public const string ON_DAILYTASK_RENEW = nameof(ON_DAILYTASK_RENEW);
 
     // A video has been watched, and the window that offered it carries on.
     public const string ON_ONSUREBTNCLICKHANDLE = nameof(ON_ONSUREBTNCLICKHANDLE);

@@ -113,7 +113,8 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
     {
         int percent = GetRandomInt(1, 100);
         int quality = 1;
-        foreach (float chance in isAgainGet ? Tables.GetBoxRarityProbability_Add(curBoxId) : Tables.GetBoxRarityProbability(curBoxId))
+        var chances = isAgainGet ? Tables.GetBoxRarityProbability_Add(curBoxId) : Tables.GetBoxRarityProbability(curBoxId);
+        foreach (float chance in chances)
         {
             percent -= (int)(chance * 100f);
             if (percent <= 0)

@@ -18,8 +18,8 @@ public sealed class LoginRewardProxy() : Proxy(NAME)
 
     public void GetData()
     {
-        LoginRewardSaveData record =
-            CharacterProxy.Instance.ReadRecord<LoginRewardSaveData>(ModelStorage.LoginReward, saved => saved.gainTicks >= 0) ?? new();
+        LoginRewardSaveData record = CharacterProxy.Instance
+            .ReadRecord<LoginRewardSaveData>(ModelStorage.LoginReward, saved => saved.gainTicks >= 0) ?? new();
         cycle = new SevenDayCycle(record.gainTicks, record.lastGainTicks);
     }
 
@@ -42,7 +42,8 @@ public sealed class LoginRewardProxy() : Proxy(NAME)
     }
 
     /// <summary>The row of a day, counted from 1.</summary>
-    public LoginRewardConfig? GetLoginRew(int times) => DataTableProxy.Instance.GetVO<LoginRewardConfig>(TableNames.LoginReward, times);
+    public LoginRewardConfig? GetLoginRew(int times) =>
+        DataTableProxy.Instance.GetVO<LoginRewardConfig>(TableNames.LoginReward, times);
 
     public void ResetTime()
     {

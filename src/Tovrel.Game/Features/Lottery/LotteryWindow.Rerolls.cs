@@ -29,13 +29,27 @@ public sealed partial class LotteryWindow
     public void OnRefreshAllBtnClickHandle()
     {
         Lottery.rerollTimes--;
-        OnLotteryRerollRandom(LotteryProxy.PaidDraw);
+        if (Lottery.lotteryType == LotteryProxy.TakeAllThree)
+        {
+            OnLotteryRerollRandom(LotteryProxy.PaidDraw);
+        }
+        else
+        {
+            OnLotteryStart(LotteryProxy.PaidDraw);
+        }
     }
 
     public void OnRefreshLastCardBtnClickHandle()
     {
         Lottery.rerollTimes--;
         OnLotteryRerollLast();
+    }
+
+    /// <summary>Starts over: no card is kept, and every reel spins.</summary>
+    public void OnLotteryStart(int times)
+    {
+        Lottery.cardSureDic.Clear();
+        OnLotteryRerollRandom(times);
     }
 
     /// <summary>Draws again, and spins every reel whose card has not been kept.</summary>

@@ -6,6 +6,11 @@ namespace Game;
 public sealed class HideWelfareWindow : UIWindow
 {
     private const float DeclineDelay = 3;
+    private const string BoxFace = "Panel/BoxUI";
+    private const string GoldFace = "Panel/GoldUI";
+    private const string RoleFace = "Panel/RoleUI";
+
+    private static readonly string[] Faces = [BoxFace, GoldFace, RoleFace];
 
     private static RewardProxy Offer => RewardProxy.Instance;
 
@@ -37,18 +42,32 @@ public sealed class HideWelfareWindow : UIWindow
 
     private void InitUI()
     {
-        bool isBox = Offer.hideWelfareType == RewardProxy.BoxOffer;
-        bool isGold = Offer.hideWelfareType == RewardProxy.GoldOffer;
-        FindObject("Panel/BoxUI").SetActive(isBox);
-        FindObject("Panel/GoldUI").SetActive(isGold);
-        FindObject("Panel/RoleUI").SetActive(!isBox && !isGold);
-        if (isGold)
+        Array.ForEach(Faces, face => FindObject(face).SetActive(false));
+        switch (Offer.hideWelfareType)
         {
-            Find<Text>("Panel/GoldUI/GoldNum").Value = Invariant($"x{Offer.hideWelfareCount}");
+            case RewardProxy.BoxOffer:
+                SetBoxUI();
+                break;
+            case RewardProxy.GoldOffer:
+                SetGoldUI();
+                break;
+            default:
+                SetRoleUI();
+                break;
         }
-        else if (!isBox)
-        {
-            AddComponent<RewardCardComponent>("Panel/RoleUI/RoleBg").ShowHero(Offer.hideWelfareGoodId, levelPrefix: "Lv");
-        }
+    }
+
+    private void SetBoxUI() => FindObject(BoxFace).SetActive(true);
+
+    private void SetGoldUI()
+    {
+        FindObject(GoldFace).SetActive(true);
+        Find<Text>($"{GoldFace}/GoldNum").Value = Invariant($"x{Offer.hideWelfareCount}");
+    }
+
+    private void SetRoleUI()
+    {
+        FindObject(RoleFace).SetActive(true);
+        AddComponent<RewardCardComponent>($"{RoleFace}/RoleBg").ShowHero(Offer.hideWelfareGoodId, levelPrefix: "Lv");
     }
 }

@@ -122,7 +122,8 @@ public sealed class RewardProxy() : Proxy(NAME)
                 WelfareProxy.Instance.OnAddTickCount();
                 break;
             case AdVideoType.LotteryRefreshAll or AdVideoType.LotteryRefreshLastCard:
-                SendNotification(watched == AdVideoType.LotteryRefreshAll ? Notice.LOTTERY_REFRESHALL : Notice.LOTTERY_REFRESHLASTCARD);
+                SendNotification(
+                    watched == AdVideoType.LotteryRefreshAll ? Notice.LOTTERY_REFRESHALL : Notice.LOTTERY_REFRESHLASTCARD);
                 DataLogManager.Instance.Level_Log(LevelLogType.RerollPaid, ChapterProxy.Instance.CurLevelId);
                 break;
             case AdVideoType.SignReward:

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Seven claims, each 24 hours after the one before on the local clock; a day after the seventh it starts again.</summary>
+/// <summary>Seven claims, 24 hours apart on the local clock; a day after the seventh it starts again.</summary>
 public sealed class SevenDayCycle(int claims = 0, long lastClaimTicks = 0)
 {
     public const int Days = 7;
@@ -28,7 +28,7 @@ public sealed class SevenDayCycle(int claims = 0, long lastClaimTicks = 0)
 
     public void Restart() => (Claims, LastClaimTicks) = (0, 0);
 
-    /// <summary>Once a frame: sends the notice when it is armed and the day has passed. True when the cycle should restart.</summary>
+    /// <summary>Sends the notice if it is armed and the day has passed. True when the cycle should restart.</summary>
     public bool Tick(string notice)
     {
         if (!noticeArmed || !DayHasPassed)

@@ -7,4 +7,5 @@ public readonly record struct NotAutoRefreshData(int advRefreshTimeCD);
 
 public readonly record struct GoldData(int freeGoldTimes, int freeGoldRefreshTime);
 
-public readonly record struct CardRefreshData(Dictionary<int, int> dicCardInfo, Dictionary<int, bool> dicCardRecive, int discountIndex);
+public readonly record struct CardRefreshData(
+    Dictionary<int, int> dicCardInfo, Dictionary<int, bool> dicCardRecive, int discountIndex);

@@ -17,7 +17,8 @@ public sealed partial class ShopProxy
 
     public static bool CostsGold(int shopCardId) => Tables.GetShopGetCardWay(shopCardId) is not (0 or 3);
 
-    public static bool IsOnSale(int shopCardId) => ChapterProxy.Instance.CacheChapterId >= Tables.GetShopUnlockChapter(shopCardId);
+    public static bool IsOnSale(int shopCardId) =>
+        ChapterProxy.Instance.CacheChapterId >= Tables.GetShopUnlockChapter(shopCardId);
 
     /// <summary>The gold for the whole stack, before any discount.</summary>
     public int GetFullPrice(int shopCardId) =>
@@ -88,6 +89,9 @@ public sealed partial class ShopProxy
         OnSaveData();
     }
 
+    /// <summary>Puts a hero among those that the next goods are drawn from.</summary>
+    public void AddQualityDic(int roleId, Dictionary<int, List<int>> pool) => HeroPool.Add(roleId, pool);
+
     /// <summary>A hero of that quality, or 0 when the pool has none. It leaves the pool unless it may come again.</summary>
     public int GetRoleByQuality(Dictionary<int, List<int>> pool, int quality, bool isRepeat)
     {
@@ -107,11 +111,13 @@ public sealed partial class ShopProxy
 
     private void RollGoods()
     {
-        Dictionary<int, List<int>> pool = PictorialBookProxy.Instance.GetAvailableByQuality();
+        Dictionary<int, List<int>> pool =
+            HeroPool.ByQuality(Tables.GetPlayerRoleCfg().Keys.Where(PictorialBookProxy.Instance.IsAvailable), AddQualityDic);
         foreach (int good in Goods)
         {
             int roleId = 0;
-            for (int quality = Math.Max(Utility.GetWeight(Tables.GetShopRarityPercent(good) ?? []), 1); quality >= 1 && roleId == 0; quality--)
+            int drawn = Math.Max(Utility.GetWeight(Tables.GetShopRarityPercent(good) ?? []), 1);
+            for (int quality = drawn; quality >= 1 && roleId == 0; quality--)
             {
                 roleId = GetRoleByQuality(pool, quality, isRepeat: false);
             }

@@ -24,10 +24,18 @@ public sealed partial class ShopProxy() : Proxy(NAME)
 
     public override void OnRegister() => OnGetData();
 
+    /// <summary>Forgets everything, as for a new player. It does not save.</summary>
+    public void InitCache() => (State, goldCooldownRuns, refreshCooldownRuns) = (new ShopData(), false, false);
+
     public void OnGetData()
     {
-        State = CharacterProxy.Instance.ReadRecord<ShopData>(ModelStorage.Shop, IsSound) ?? new ShopData();
-        (goldCooldownRuns, refreshCooldownRuns) = (Now < State._freeGoldRefreshTime, Now < State._advRefreshTimeCD);
+        InitCache();
+        if (CharacterProxy.Instance.ReadRecord<ShopData>(ModelStorage.Shop, IsSound) is { } record)
+        {
+            State = record;
+            (goldCooldownRuns, refreshCooldownRuns) = (Now < State._freeGoldRefreshTime, Now < State._advRefreshTimeCD);
+        }
+
         RefreshUI_All();
         OnSaveData();
     }
@@ -35,7 +43,8 @@ public sealed partial class ShopProxy() : Proxy(NAME)
     public void OnSaveData() => CharacterProxy.Instance.SetShopDataCache(Json.Write(State));
 
     /// <summary>The shop's red dot: free gold can be claimed.</summary>
-    public bool HaveImportantNews() => State._freeGoldTimes < Tables.GetShopGoldLimit(FreeGold) && Now >= State._freeGoldRefreshTime;
+    public bool HaveImportantNews() =>
+        State._freeGoldTimes < Tables.GetShopGoldLimit(FreeGold) && Now >= State._freeGoldRefreshTime;
 
     /// <summary>Pays the free gold. The window offers it only when it is due.</summary>
     public void OnBuyGold()
@@ -100,11 +109,14 @@ public sealed partial class ShopProxy() : Proxy(NAME)
     public void RefreshUI_Gold() =>
         SendNotification(Notice.ON_SHOP_GOLDREFRESH, new GoldData(State._freeGoldTimes, State._freeGoldRefreshTime));
 
-    public void RefreshUI_Card() =>
-        SendNotification(Notice.ON_SHOP_CARDREFRESH, new CardRefreshData(State._dicCardInfo, State._dicCardRecive, State._discountIndex));
+    public void RefreshUI_Card() => SendNotification(
+        Notice.ON_SHOP_CARDREFRESH, new CardRefreshData(State._dicCardInfo, State._dicCardRecive, State._discountIndex));
 
     public void RefreshUI_Tips() => SendNotification(Notice.ON_SHOP_LACKOFGOLD);
 
-    private static bool IsSound(ShopData record) => Goods.All(record._dicCardRecive.ContainsKey) && (record._advRefreshTime == 0
-        || Goods.All(good => Tables.GetRoleDataCfg(record._dicCardInfo.GetValueOrDefault(good)) is not null));
+    /// <summary>Every good has a hero, or none has and they are about to be rolled.</summary>
+    private static bool IsSound(ShopData record) =>
+        Goods.All(record._dicCardRecive.ContainsKey)
+        && record._dicCardInfo.All(good => Goods.Contains(good.Key) && Tables.GetRoleDataCfg(good.Value) is not null)
+        && (record._dicCardInfo.Count == Goods.Count || record._advRefreshTime == 0);
 }

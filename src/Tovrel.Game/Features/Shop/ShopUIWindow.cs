@@ -36,7 +36,7 @@ public sealed class ShopUIWindow : UIWindow
 
     public void RefreshUI_Card(CardRefreshData data)
     {
-        dicCards.Clear();
+        InitCardUI();
         foreach ((int good, int roleId) in data.dicCardInfo)
         {
             dicCards.Add($"commodity{good}", good).Show(roleId, data.dicCardRecive[good], good == data.discountIndex);
@@ -52,13 +52,14 @@ public sealed class ShopUIWindow : UIWindow
         FindObject($"{RefreshButtons}/notCanRefreshTimeButton").SetActive(!cooled);
     }
 
-    /// <summary>Only the labels follow the clock. The model says when a cooldown is over.</summary>
-    public void CountDown()
-    {
-        goldCooldown.Show();
-        refreshCooldown.Show();
-        autoRefresh.Show();
-    }
+    // Only the labels follow the clock. The model says when a cooldown is over.
+    public void GoldReceiveCountDown() => goldCooldown.Show();
+
+    public void ShopRefreshCountDown_NotAuto() => refreshCooldown.Show();
+
+    public void ShopRefreshCountDown_Auto() => autoRefresh.Show();
+
+    public void InitCardUI() => dicCards.Clear();
 
     public void OpenTipsParam() =>
         SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", 200, new Vector2(0, 400), Color.Grey));
@@ -72,6 +73,17 @@ public sealed class ShopUIWindow : UIWindow
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
+        Init();
+    }
+
+    protected override void OnDelete()
+    {
+        dicCards.DestroyAll();
+        base.OnDelete();
+    }
+
+    private void Init()
+    {
         OnClick($"{Panel}/closeButton", OnCloseBtnClick);
         OnClick($"{GoldButtons}/canReceiveButton", () => FreeGoldClicked?.Invoke());
         OnClick($"{RefreshButtons}/canRefreshTimeButton", () => RefreshClicked?.Invoke());
@@ -79,11 +91,5 @@ public sealed class ShopUIWindow : UIWindow
         goldCooldown = new(Find<Text>($"{GoldButtons}/notcanReceiveButton/countDownText"), Countdown.FormatHours);
         autoRefresh = new(Find<Text>($"{Panel}/title/countDown/countDownImg/countDownText"), Countdown.FormatHours);
         refreshCooldown = new(Find<Text>($"{RefreshButtons}/notCanRefreshTimeButton/refreshText"), Countdown.Format);
-    }
-
-    protected override void OnDelete()
-    {
-        dicCards.DestroyAll();
-        base.OnDelete();
     }
 }

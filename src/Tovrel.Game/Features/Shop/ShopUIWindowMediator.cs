@@ -61,5 +61,10 @@ public sealed class ShopUIWindowMediator(object? view) : TickingMediator(NAME, v
         }
     }
 
-    protected override void Tick() => uiWindow.CountDown();
+    protected override void Tick()
+    {
+        uiWindow.GoldReceiveCountDown();
+        uiWindow.ShopRefreshCountDown_NotAuto();
+        uiWindow.ShopRefreshCountDown_Auto();
+    }
 }

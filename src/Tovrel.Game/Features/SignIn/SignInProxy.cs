@@ -19,9 +19,7 @@ public sealed class SignInProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        SignInData record = CharacterProxy.Instance.ReadRecord<SignInData>(
-            ModelStorage.SignIn,
-            saved => saved._signInTimes >= 0 && saved._randomInfo.Values.All(id => Tables.GetRoleDataCfg(id) is not null)) ?? new();
+        SignInData record = CharacterProxy.Instance.ReadRecord<SignInData>(ModelStorage.SignIn, IsSound) ?? new();
         (cycle, randomInfo) = (new SevenDayCycle(record._signInTimes, record._lastSignInTime), record._randomInfo);
         foreach ((int day, AttendanceConfig row) in CardDays)
         {
@@ -92,4 +90,7 @@ public sealed class SignInProxy() : Proxy(NAME)
             ResetSignIn();
         }
     }
+
+    private static bool IsSound(SignInData record) =>
+        record._signInTimes >= 0 && record._randomInfo.Values.All(id => Tables.GetRoleDataCfg(id) is not null);
 }

@@ -4,6 +4,20 @@ namespace Game;
 public sealed class SignInWindow : UIWindow
 {
     private PooledItems<SignInReward> RewardList = null!;
+    private Button GetRewardBtn = null!;
+    private Button DoubleRewardBtn = null!;
+
+    /// <summary>Shows the week as it stands.</summary>
+    public void Init()
+    {
+        GetRewardBtn.Interactable = DoubleRewardBtn.Interactable = SignInProxy.Instance.IsCanGetSignIn();
+        RewardList.Clear();
+        for (int day = 1; day <= SevenDayCycle.Days; day++)
+        {
+            // The first copy shares the template's name, and a path finds whichever comes first.
+            RewardList.Add($"day_{day}", day).transform.SiblingIndex = day - 1;
+        }
+    }
 
     public void OnGetRewardBtnClick()
     {
@@ -20,16 +34,11 @@ public sealed class SignInWindow : UIWindow
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
-        bool isDue = SignInProxy.Instance.IsCanGetSignIn();
         OnClick("Mask/Panel/CloseBtn", CloseSelf);
-        OnClick("Mask/Panel/GetRewardBtn", OnGetRewardBtnClick).Interactable = isDue;
-        OnClick("Mask/Panel/DoubleRewardBtn", OnDoubleRewardBtnClick).Interactable = isDue;
+        GetRewardBtn = OnClick("Mask/Panel/GetRewardBtn", OnGetRewardBtnClick);
+        DoubleRewardBtn = OnClick("Mask/Panel/DoubleRewardBtn", OnDoubleRewardBtnClick);
         RewardList = new(this, FindObject("Mask/Panel/Reward_Area/day_1"));
-        for (int day = 1; day <= SevenDayCycle.Days; day++)
-        {
-            // The first copy shares the template's name, and a path finds whichever comes first.
-            RewardList.Add($"day_{day}", day).transform.SiblingIndex = day - 1;
-        }
+        Init();
     }
 
     protected override void OnDelete()

@@ -7,19 +7,21 @@ public sealed partial class TaskProxy
     {
         record.lastRefreshTime = Clock.Now.Ticks;
         record.dailyTasks =
-            [.. Rows(TaskStateEnum.DailyTaskType).GroupBy(row => row.taskType).Select(rows => SaveTaskBaseData.From(Utility.Pick([.. rows])))];
+            [.. FreshTasks(TaskStateEnum.DailyTaskType).GroupBy(task => task.cType).Select(kind => Utility.Pick([.. kind]))];
     }
 
     public void UpdateNewTaskInfo()
     {
         InitDailyTask();
         OnSaveData();
+        SendNotification(Notice.ON_DAILYTASK_RENEW);
         SendNotification(Notice.ON_TASK_TIPSHOW);
     }
 
     public SaveTaskBaseData GetDailyTask(int index) => dailyTask[index];
 
-    public List<SaveTaskBaseData> GetUnCompleteDailyTask() => dailyTask.FindAll(task => task.taskState != TaskItemStateEnum.Finished);
+    public List<SaveTaskBaseData> GetUnCompleteDailyTask() =>
+        dailyTask.FindAll(task => task.taskState != TaskItemStateEnum.Finished);
 
     public bool CheckDailyTaskRedPoint() => dailyTask.Exists(task => task.IsClaimable);
 
@@ -55,14 +57,26 @@ public sealed partial class TaskProxy
         OnSaveData();
     }
 
+    public void DailyTaskSort()
+    {
+        dailyTask.Sort(TaskidSort);
+        TaskProgressSort();
+    }
+
     /// <summary>Waiting rewards first, then open tasks with the nearest goal on top, then those claimed.</summary>
-    public void DailyTaskSort() => record.dailyTasks =
-    [
-        .. dailyTask
-            .OrderBy(task => task.taskState switch { TaskItemStateEnum.Completed => 0, TaskItemStateEnum.UnComplete => 1, _ => 2 })
-            .ThenByDescending(task => task.taskState == TaskItemStateEnum.UnComplete ? task.value / task.maxValue : 0)
-            .ThenBy(task => task.id),
-    ];
+    public void TaskProgressSort()
+    {
+        List<SaveTaskBaseData> waiting = dailyTask.FindAll(task => task.taskState == TaskItemStateEnum.Completed);
+        List<SaveTaskBaseData> open = dailyTask.FindAll(task => task.taskState == TaskItemStateEnum.UnComplete);
+        open.Sort(TaskProgreSort);
+        record.dailyTasks = [.. waiting.Union(open).Union(dailyTask)];
+    }
+
+    public int TaskidSort(SaveTaskBaseData a, SaveTaskBaseData b) => a.id - b.id;
+
+    /// <summary>The task nearer to its goal first; of two equally near, the lower id.</summary>
+    public int TaskProgreSort(SaveTaskBaseData a, SaveTaskBaseData b) =>
+        (b.value / b.maxValue, a.id).CompareTo((a.value / a.maxValue, b.id));
 
     public int GetDailyTaskGift(int index, bool isDouble)
     {

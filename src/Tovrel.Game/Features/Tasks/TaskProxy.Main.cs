@@ -7,7 +7,7 @@ public sealed partial class TaskProxy
     /// <summary>How many main tasks are offered at a time.</summary>
     public const int mainTaskShowCount = 2;
 
-    public void InitMainTask() => record.mainTasks = [.. Rows(TaskStateEnum.MainTaskType).Select(SaveTaskBaseData.From)];
+    public void InitMainTask() => record.mainTasks = FreshTasks(TaskStateEnum.MainTaskType);
 
     public SaveTaskBaseData GetMainTask(int index) => mainTask[index];
 
@@ -40,7 +40,8 @@ public sealed partial class TaskProxy
         && (chapter, level).CompareTo((ChapterProxy.Instance.CacheChapterId, ChapterProxy.Instance.CacheChapterIdx)) < 0;
 
     /// <summary>Whether the furthest level's grid takes that many heroes.</summary>
-    public bool TeamMemberCountCheck(int count) => Tables.GetMapEmbattleRoleNum(ChapterProxy.Instance.GetCurLevelMapId()) >= count;
+    public bool TeamMemberCountCheck(int count) =>
+        Tables.GetMapEmbattleRoleNum(ChapterProxy.Instance.GetCurLevelMapId()) >= count;
 
     /// <summary>The goal is not tested again: the window offers the claim only once it is reached.</summary>
     public int GetMainTaskGift(int index, bool isDouble)

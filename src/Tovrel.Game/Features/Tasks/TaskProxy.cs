@@ -5,6 +5,9 @@ public sealed partial class TaskProxy() : Proxy(NAME)
 {
     public const string NAME = "Game.TaskProxy";
 
+    /// <summary>A fresh record for every row of the table. The lists are picked from it.</summary>
+    private readonly OrderedDictionary<int, SaveTaskBaseData> taskCfgDic = [];
+
     private TaskSaveData record = new();
 
     public static TaskProxy Instance => Facade.Instance.GetProxy<TaskProxy>(NAME);
@@ -23,7 +26,20 @@ public sealed partial class TaskProxy() : Proxy(NAME)
 
     public override void OnRemove() => ClearData();
 
-    public void ClearData() => (record, isLogin) = (new TaskSaveData(), false);
+    public void ClearData()
+    {
+        (record, isLogin) = (new TaskSaveData(), false);
+        taskCfgDic.Clear();
+    }
+
+    public void InitAllTask()
+    {
+        taskCfgDic.Clear();
+        foreach (TaskConfigData row in (Tables.GetTable<TaskConfigData>(TableNames.Task) ?? []).Values)
+        {
+            taskCfgDic[row.DailyTaskId] = SaveTaskBaseData.From(row);
+        }
+    }
 
     public void OnGetData()
     {
@@ -66,11 +82,14 @@ public sealed partial class TaskProxy() : Proxy(NAME)
         }
     }
 
-    private static IEnumerable<TaskConfigData> Rows(TaskStateEnum type) =>
-        (Tables.GetTable<TaskConfigData>(TableNames.Task) ?? []).Values.Where(row => row.totalTaskType == type);
-
     private static bool IsSound(TaskSaveData saved) =>
         saved.dailyTasks.Concat(saved.mainTasks).All(task => task is not null && Tables.GetTaskDataConfig(task.id) is not null);
+
+    private List<SaveTaskBaseData> FreshTasks(TaskStateEnum type)
+    {
+        InitAllTask();
+        return [.. taskCfgDic.Values.Where(task => task.taskType == type)];
+    }
 
     private int Claimed(int taskId, string notice)
     {

@@ -8,7 +8,7 @@ public sealed class TaskWindowMediator(object? view) : Mediator(NAME, view)
     private TaskPopWindow uiWindow => (TaskPopWindow)ViewComponent!;
 
     public override string[] ListNotificationInterests() =>
-        [Notice.ON_DAILYTASK_FINISH, Notice.ON_MAINTASK_FINISH, Notice.ON_TASKSTATE_CHANGE];
+        [Notice.ON_DAILYTASK_FINISH, Notice.ON_MAINTASK_FINISH, Notice.ON_TASKSTATE_CHANGE, Notice.ON_DAILYTASK_RENEW];
 
     public override void HandleNotification(Notification notification)
     {

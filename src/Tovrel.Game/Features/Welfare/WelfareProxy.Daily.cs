@@ -30,11 +30,15 @@ public sealed partial class WelfareProxy
         List<int> wanted =
             [.. heroes.GetAllHeroInfo().Keys.Where(id => !heroes.IsOwned(id) && PictorialBookProxy.Instance.IsAvailable(id))];
         Dictionary<int, List<int>> pool = HeroPool.ByQuality(
-            wanted.Count > size ? Draws(wanted, size) : wanted.Concat(Draws(heroes.HaveHero, size - wanted.Count)));
+            wanted.Count > size ? Draws(wanted, size) : wanted.Concat(Draws(heroes.HaveHero, size - wanted.Count)),
+            AddQualityArray);
         return Utility.Pick(pool[Utility.GetWeight(pool.Keys.ToDictionary(quality => quality, Tables.GetWelfareWeight))]);
 
         static IEnumerable<int> Draws(List<int> from, int count) => Enumerable.Range(0, count).Select(_ => Utility.Pick(from));
     }
+
+    /// <summary>Puts a hero among those that the next gift is drawn from.</summary>
+    public void AddQualityArray(int nRoleId, Dictionary<int, List<int>> pool) => HeroPool.Add(nRoleId, pool);
 
     /// <summary>Counts a watched video; the last one that the gift takes earns it.</summary>
     public void OnAddTickCount()

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Free heroes: two scripted gifts for a new player, then a few a day that are earned with videos before they expire.</summary>
+/// <summary>Free heroes: two scripted gifts for a new player, then a few a day, earned with videos before they expire.</summary>
 public sealed partial class WelfareProxy() : Proxy(NAME)
 {
     public const string NAME = "WelfareProxy";
@@ -20,6 +20,9 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
     /// <summary>The time until the gift expires or can be claimed; null when it is up.</summary>
     public string? countDownTime { get; private set; }
 
+    /// <summary>The gift as it stands.</summary>
+    public SendData_Welfare Gift => new(State._roleId, State._createTime, State._isReceiveMax, State._tickCount);
+
     private static DataTableProxy Tables => DataTableProxy.Instance;
 
     private bool TimeIsUp => Utility.GetNowUnixTime() >= State._createTime;
@@ -28,9 +31,7 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        State = CharacterProxy.Instance.ReadRecord<WelfareData>(
-            ModelStorage.Welfare,
-            record => record._newWelfare >= 0 && (record._roleId == 0 || Tables.GetRoleDataCfg(record._roleId) is not null)) ?? new();
+        State = CharacterProxy.Instance.ReadRecord<WelfareData>(ModelStorage.Welfare, IsSound) ?? new();
         SendMessage_RefershRoleCard();
     }
 
@@ -66,13 +67,17 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
 
     public void SendMessage_RefershRoleCard()
     {
-        var gift = new SendData_Welfare(State._roleId, State._createTime, State._isReceiveMax, State._tickCount);
-        SendNotification(Notice.ON_WELFAREVIEW_REFRESH, gift);
-        SendNotification(Notice.ON_COUNTDOWN_REFRESH, gift);
+        SendNotification(Notice.ON_WELFAREVIEW_REFRESH, Gift);
+        SendNotification(Notice.ON_COUNTDOWN_REFRESH, Gift);
     }
 
     public void SendMessage_RefershNewWelfare() =>
         SendNotification(Notice.ON_WELFAREVIEW_REFRESH, new SendData_Welfare(State._roleId, State._createTime));
 
     public void SendMessage_RefershTicks() => SendNotification(Notice.ON_TICKS_REFRESH, State._tickCount);
+
+    /// <summary>The window needs a hero to show, unless the first gift is still to be set up.</summary>
+    private static bool IsSound(WelfareData record) => record._newWelfare >= 0 && (record._roleId == 0
+        ? record._createTime == 0 && (record._isFirstShowWindow || record._newWelfare >= NewPlayerGifts)
+        : Tables.GetRoleDataCfg(record._roleId) is not null);
 }

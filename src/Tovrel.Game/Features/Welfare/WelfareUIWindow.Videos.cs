@@ -32,6 +32,7 @@ public sealed partial class WelfareUIWindow
 
     private void InitCircle(int quality, int tickCount)
     {
+        ClearCircleList();
         circleCount = Tables.GetWelfareTickCount(quality);
         LightCircles(tickCount);
     }
@@ -47,11 +48,19 @@ public sealed partial class WelfareUIWindow
         }
     }
 
-    private void LightCircles(int tickCount)
+    private void ClearCircleList()
     {
         for (int i = 0; i < tickArea.ChildCount; i++)
         {
-            tickArea.GetChild(i).GameObject.SetActive(i < circleCount);
+            tickArea.GetChild(i).GameObject.SetActive(false);
+        }
+    }
+
+    private void LightCircles(int tickCount)
+    {
+        for (int i = 0; i < circleCount; i++)
+        {
+            tickArea.GetChild(i).GameObject.SetActive(true);
             LitMark(i).SetActive(i < tickCount);
         }
     }

@@ -33,11 +33,26 @@ public sealed partial class WelfareUIWindow : UIWindow
     /// <summary>Counts down to the next daily gift, or to when the new player's gift can be claimed.</summary>
     public void CountDown()
     {
-        if (countdown.Show() && isNewPlayerMode && !newReceiveBtn.Interactable)
+        if (isNewPlayerMode)
+        {
+            newWelfareCountDown();
+        }
+        else
+        {
+            countdown.Show();
+        }
+    }
+
+    /// <summary>True once the wait is over, and the button claims the gift.</summary>
+    public bool newWelfareCountDown()
+    {
+        if (countdown.Show() && !newReceiveBtn.Interactable)
         {
             newReceiveBtn.Interactable = true;
             SendNotification(Notice.ON_WELFARE_TIPSHOW);
         }
+
+        return newReceiveBtn.Interactable;
     }
 
     public void OnCloseBtnClick() => CloseSelf();
@@ -60,17 +75,20 @@ public sealed partial class WelfareUIWindow : UIWindow
         OnClick($"{Panel}/closeBtn", OnCloseBtnClick);
         freeBtn = OnClick($"{Panel}/freeBtn", OnFreeBtnClick);
         newReceiveBtn = OnClick($"{Panel}/newFreeBtn/canReceiveBtn", OnNewWelBenClick);
-        newReceiveBtn.Interactable = false;
         tickArea = Find($"{Panel}/tickArea");
+        Init();
+    }
+
+    private void Init()
+    {
+        newReceiveBtn.Interactable = false;
         tickArea.GameObject.SetActive(!isNewPlayerMode);
         freeBtn.GameObject.SetActive(!isNewPlayerMode);
         FindObject($"{Panel}/newFreeBtn").SetActive(isNewPlayerMode);
         countdown = isNewPlayerMode
             ? new(newReceiveBtn.Transform.Require<Text>("canReceiveText"), left => left > 0 ? Countdown.Format(left) : "领取")
             : new(Find<Text>($"{Panel}/rolePanel/timeCount/refreshText"), left => $"{Countdown.Format(left)} 后刷新");
-
-        WelfareData gift = Welfare.State;
-        ReFreshWelfarePanel(new SendData_Welfare(gift._roleId, gift._createTime, gift._isReceiveMax, gift._tickCount));
+        ReFreshWelfarePanel(Welfare.Gift);
     }
 
     private void ShowCard()

@@ -81,7 +81,8 @@ public sealed class ChapterProxy() : Proxy(NAME)
             : nChapterIdx < Tables.GetChapterRewards(nChapterId).Count ? Position(CacheChapterId, nChapterIdx + 1, 1)
             : Position(nChapterId + 1, 1, 1);
         OnSaveData();
-        DataLogManager.Instance.MaxLevel_Log(GetChapterRewardId(CacheChapterId, CacheChapterIdx) + (IsAllCleared ? 1 : 0), CachePartIdx);
+        int reached = GetChapterRewardId(CacheChapterId, CacheChapterIdx) + (IsAllCleared ? 1 : 0);
+        DataLogManager.Instance.MaxLevel_Log(reached, CachePartIdx);
         return true;
     }
 

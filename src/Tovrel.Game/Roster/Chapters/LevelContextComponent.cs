@@ -19,7 +19,7 @@ public sealed class LevelContextComponent : UIComponent
             _ => 0,
         };
 
-        nodes.Clear();
+        ClearContent();
         Find<ToggleGroup>("List").AllowSwitchOff = playable == 0;
         for (int index = 1; index <= levels.Count; index++)
         {
@@ -35,6 +35,8 @@ public sealed class LevelContextComponent : UIComponent
             UpdateLevelName(chapter, 1);
         }
     }
+
+    public void ClearContent() => nodes.Clear();
 
     public void UpdateLevelName(int chapter, int index)
     {

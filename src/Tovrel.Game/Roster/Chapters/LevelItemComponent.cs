@@ -16,29 +16,35 @@ public sealed class LevelItemComponent : UIComponent
         get;
         set
         {
-            field = value;
-            if (chaperData is null)
+            field = value && chaperData is not null;
+            if (field)
             {
-                return;
+                OnFocus();
+                Focus();
             }
-
-            levelBg.GameObject.SetActive(value);
-            if (value)
+            else
             {
-                string chapter = chaperData.id.ToString(CultureInfo.InvariantCulture);
-                SendNotification(MainMediator.ON_CHAPTERITEM_FOUCES, LevelItemState, chapter);
+                LoseFoucs();
             }
         }
+    }
+
+    /// <summary>Shows how the chapter stands to the saved position.</summary>
+    public void UpdateChapterState()
+    {
+        LevelItemState = ChapterProxy.Instance.StateOf(chaperData!.id);
+        OnStateChange();
     }
 
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
+        levelBg = Find<Image>("LevelBg/BgBig");
         if (userdata is ChapterConfigData chapter)
         {
             chaperData = chapter;
-            LevelItemState = ChapterProxy.Instance.StateOf(chapter.id);
-            InitItemShow(chapter);
+            InitItemShow();
+            UpdateChapterState();
         }
     }
 
@@ -48,14 +54,24 @@ public sealed class LevelItemComponent : UIComponent
         base.OnDelete();
     }
 
-    private void InitItemShow(ChapterConfigData chapter)
+    private void InitItemShow()
     {
-        levelBg = Find<Image>("LevelBg/BgBig");
-        levelBg.LoadSpriteFromAtlas(AtlasNames.Main, chapter.strChapterTitleIcon, static (title, _) => title.SetNativeSize());
+        levelBg.LoadSpriteFromAtlas(AtlasNames.Main, chaperData!.strChapterTitleIcon, static (title, _) => title.SetNativeSize());
         levelBg.GameObject.SetActive(false);
-        Find<Image>("LevelBg").LoadSpriteFromAtlas(AtlasNames.Main, chapter.strChapterBGSmall);
+        Find<Image>("LevelBg").LoadSpriteFromAtlas(AtlasNames.Main, chaperData.strChapterBGSmall);
+    }
+
+    private void OnStateChange()
+    {
         FindObject("LevelBg/Background").SetActive(LevelItemState == LevelItemStateEnum.Complate);
         FindObject("LevelBg/Mark").SetActive(LevelItemState == LevelItemStateEnum.Complate);
         FindObject("LevelBg/Lock").SetActive(LevelItemState == LevelItemStateEnum.Lock);
     }
+
+    private void OnFocus() => levelBg.GameObject.SetActive(true);
+
+    private void LoseFoucs() => levelBg.GameObject.SetActive(false);
+
+    private void Focus() => SendNotification(
+        MainMediator.ON_CHAPTERITEM_FOUCES, LevelItemState, chaperData!.id.ToString(CultureInfo.InvariantCulture));
 }

@@ -15,25 +15,39 @@ public sealed class LevelListComponent : UIComponent
         }
     }
 
+    /// <summary>Glides to the card at that place, counted from 0.</summary>
+    public void SetTargetNormalPos(int index) => Find<ScrollRectHplper>().SetTargetToIndex(index);
+
+    /// <summary>Deals the cards anew and puts the strip at its start.</summary>
+    public void UpdateChapterData()
+    {
+        cards.Clear();
+        InitContentItem();
+        Find<ScrollView>().HorizontalNormalizedPosition = 0;
+    }
+
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
         cards = new(this, FindObject("Item"), Find("Content"));
-        foreach (ChapterConfigData chapter in DataTableProxy.Instance.GetChapterDataCfg().Values)
-        {
-            cards.Add($"{chapter.id}", chapter);
-        }
-
-        Find<ScrollView>().HorizontalNormalizedPosition = 0;
+        UpdateChapterData();
 
         // With every chapter cleared, the saved one lies beyond the last card.
         int savedCard = Math.Min(ChapterProxy.Instance.CacheChapterId, cards.Items.Count) - 1;
-        Delay(FirstGlideDelay, () => Find<ScrollRectHplper>().SetTargetToIndex(savedCard));
+        Delay(FirstGlideDelay, () => SetTargetNormalPos(savedCard));
     }
 
     protected override void OnDelete()
     {
         cards.DestroyAll();
         base.OnDelete();
+    }
+
+    private void InitContentItem()
+    {
+        foreach (ChapterConfigData chapter in DataTableProxy.Instance.GetChapterDataCfg().Values)
+        {
+            cards.Add($"{chapter.id}", chapter);
+        }
     }
 }

@@ -21,8 +21,7 @@ public sealed class NodeItemComponent : UIComponent
         (toggle, bgImg) = (Find<Toggle>(), Find<Image>("Background"));
         if (userdata is (int chapter, int, int index))
         {
-            nodeIdx = index;
-            Find<Text>("Background/Label").Value = FormattableString.Invariant($"{chapter}.{index}");
+            OnInit(chapter, index);
             OnToggle(toggle, OnToggleValueChange);
         }
     }
@@ -31,6 +30,12 @@ public sealed class NodeItemComponent : UIComponent
     {
         toggle.IsOn = false;
         base.OnDelete();
+    }
+
+    private void OnInit(int chapter, int Index)
+    {
+        nodeIdx = Index;
+        Find<Text>("Background/Label").Value = FormattableString.Invariant($"{chapter}.{Index}");
     }
 
     private void OnToggleValueChange(bool isOn)

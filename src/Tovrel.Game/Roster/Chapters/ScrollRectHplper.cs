@@ -42,9 +42,11 @@ public sealed class ScrollRectHplper : NotifierBehaviour
             return;
         }
 
-        if (targetHornormalPos is null && MathF.Abs(scroll.Velocity.X) < SettlingSpeed && scroll.Content.ChildCount > 1)
+        if (targetHornormalPos is null && MathF.Abs(scroll.Velocity.X) < SettlingSpeed && !CanStop())
         {
-            SetTargetToIndex(NearestCard());
+            targetHornormalPos = GetTargetHorizontalNormalPos(out int index);
+            scroll.StopMovement();
+            SendNotification(MainMediator.ON_FOUCESITEM_CHANGE, index);
         }
 
         if (targetHornormalPos is { } target)
@@ -55,19 +57,23 @@ public sealed class ScrollRectHplper : NotifierBehaviour
         }
     }
 
-    private int NearestCard()
+    /// <summary>With one card or none there is nothing to choose between.</summary>
+    private bool CanStop() => scroll.Content.ChildCount <= 1;
+
+    /// <summary>The position of the nearest card; of two equally near, the first.</summary>
+    private float GetTargetHorizontalNormalPos(out int index)
     {
         float position = scroll.HorizontalNormalizedPosition;
-        int nearest = 0;
+        index = 0;
         for (int i = 1; i < scroll.Content.ChildCount; i++)
         {
-            if (MathF.Abs(position - ItemNormalPos(i)) < MathF.Abs(position - ItemNormalPos(nearest)))
+            if (MathF.Abs(position - ItemNormalPos(i)) < MathF.Abs(position - ItemNormalPos(index)))
             {
-                nearest = i;
+                index = i;
             }
         }
 
-        return nearest;
+        return ItemNormalPos(index);
     }
 
     /// <summary>The position of the strip at which that card is in the middle of the view.</summary>

@@ -75,16 +75,18 @@ public sealed partial class PictorialBookProxy
         Tables.GetRoleDataCfg(roleId) is { } role && (ChapterProxy.Instance.HasUnlocked(role) || IsGildingEarned(role));
 
     /// <summary>A fresh pool of every hero that rewards may bring.</summary>
-    public Dictionary<int, List<int>> GetAvailableByQuality() => HeroPool.ByQuality(Tables.GetPlayerRoleCfg().Keys.Where(IsAvailable));
+    public Dictionary<int, List<int>> GetAvailableByQuality() =>
+        HeroPool.ByQuality(Tables.GetPlayerRoleCfg().Keys.Where(IsAvailable));
 
     /// <summary>The golden heroes that a box may hold.</summary>
     public List<int> GetUnlockGoldMonsterList() =>
-    [
-        .. Tables.GetPlayerRoleCfg().Values
-            .Where(role => IsGildingEarned(role) || (role.quality == (int)RoleQualityType.Gold
-                && (IsAvailable(role.id) || (!ChapterProxy.Instance.HasCleared(role.unLockLevel) && HeroProxy.Instance.IsOwned(role.id)))))
-            .Select(role => role.id),
-    ];
+        [.. Tables.GetPlayerRoleCfg().Values.Where(IsGoldenOnOffer).Select(role => role.id)];
+
+    private static bool IsOwnedEarly(RoleConfigData role) =>
+        HeroProxy.Instance.IsOwned(role.id) && !ChapterProxy.Instance.HasCleared(role.unLockLevel);
+
+    private bool IsGoldenOnOffer(RoleConfigData role) =>
+        IsGildingEarned(role) || (role.quality == (int)RoleQualityType.Gold && (IsAvailable(role.id) || IsOwnedEarly(role)));
 
     private bool IsGildingEarned(RoleConfigData role) =>
         role.unLockType == RoleUnlock.ByBook && IsReceive3StarReward(role.relevanceId, TopStar);

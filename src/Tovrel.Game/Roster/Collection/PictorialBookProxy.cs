@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The collection book: which heroes the player has met, at which stars, and which of their rewards are claimed.</summary>
+/// <summary>The collection book: the heroes that the player has met, at which stars, and the rewards claimed.</summary>
 public sealed partial class PictorialBookProxy() : Proxy(NAME)
 {
     public const string NAME = "PictorialBookProxy";
@@ -46,7 +46,8 @@ public sealed partial class PictorialBookProxy() : Proxy(NAME)
     {
         if (nStar is 2 or 3)
         {
-            SendNotification(Notice.ON_MOD_DAILYTASK, (nStar == 2 ? DailyTaskEnum.Compose2Animal : DailyTaskEnum.Compose3Animal, 1f));
+            DailyTaskEnum kind = nStar == 2 ? DailyTaskEnum.Compose2Animal : DailyTaskEnum.Compose3Animal;
+            SendNotification(Notice.ON_MOD_DAILYTASK, (kind, 1f));
         }
 
         if (!IsUnLockRole(roleId, nStar))

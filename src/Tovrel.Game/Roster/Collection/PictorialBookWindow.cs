@@ -5,7 +5,6 @@ namespace Game;
 /// <summary>The collection book: the progress bar with its three rewards, and a row for every hero.</summary>
 public sealed class PictorialBookWindow : UIWindow
 {
-    private const int ProgressRewardCount = 3;
     private const string Bar = "Panel/Main/collect/bar";
 
     /// <summary>The hidden row template and the five rows whose middle one the tutorial points at.</summary>
@@ -42,23 +41,44 @@ public sealed class PictorialBookWindow : UIWindow
         };
     }
 
+    public void OnCollectBtn01Click() => ClaimProgressReward(1);
+
+    public void OnCollectBtn02Click() => ClaimProgressReward(2);
+
+    public void OnCollectBtn03Click() => ClaimProgressReward(3);
+
+    public void UnlockAllRole() => Book.UnlockAllAnimals();
+
+    public void UnlockAllStar() => Book.UnlockAllStars();
+
+    /// <summary>Runs once the list has its entries. It does nothing; it is here for scripts to replace.</summary>
+    public void ShowCanReceiveItem() { }
+
+    /// <summary>Adds a row for each of these heroes.</summary>
+    public void Init(IEnumerable<int> roleIds)
+    {
+        GameObject roleListItem = FindObject("Panel/Main/ScrollWindow/Viewport/ScrollWhole/RoleLine");
+        foreach (int roleId in roleIds)
+        {
+            loopScrollRect.AddItemWrap(roleListItem, roleId);
+        }
+    }
+
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
         UIManager.Instance.CloseWindow(UIConfig.Setting);
         InitProgress();
-        OnClick("unlockall", Book.UnlockAllAnimals);
-        OnClick("unlockallstar", Book.UnlockAllStars);
+        OnClick("unlockall", UnlockAllRole);
+        OnClick("unlockallstar", UnlockAllStar);
 
         loopScrollRect = Find<UILoopScrollRect>("Panel/Main/ScrollWindow");
         loopScrollRect.ContentPosition = Vector2.Zero;
         loopScrollRect.OnCreateItem += OnCreateItem;
         loopScrollRect.OnDeleteItem += OnDeleteItem;
-        GameObject roleListItem = FindObject("Panel/Main/ScrollWindow/Viewport/ScrollWhole/RoleLine");
-        foreach (int roleId in Book.GetUnlockArr().Concat(Book.GetLockArr()))
-        {
-            loopScrollRect.AddItemWrap(roleListItem, roleId);
-        }
+        Init(Book.GetUnlockArr());
+        Init(Book.GetLockArr());
+        ShowCanReceiveItem();
     }
 
     protected override void OnDelete()
@@ -76,10 +96,11 @@ public sealed class PictorialBookWindow : UIWindow
         Find<Text>("Panel/Main/collect/progress").Value = Invariant($"收集进度 {count}/{total}");
         Slider bar = Find<Slider>(Bar);
         (bar.MaxValue, bar.Value) = (total, count);
-        foreach (int index in Enumerable.Range(1, ProgressRewardCount))
+        Action[] claims = [OnCollectBtn01Click, OnCollectBtn02Click, OnCollectBtn03Click];
+        for (int index = 1; index <= claims.Length; index++)
         {
             int goal = DataTableProxy.Instance.GetParamBookProgress(index);
-            Button button = OnClick(ButtonPath(index), () => OnCollectBtnClick(index));
+            Button button = OnClick(ButtonPath(index), claims[index - 1]);
             button.RectTransform.AnchorMin =
                 button.RectTransform.AnchorMax = new Vector2(MathF.Min((float)goal / total, 1), 0.5f);
             Find<Text>($"{ButtonPath(index)}/goal").Value = Invariant($"{goal}");
@@ -98,7 +119,7 @@ public sealed class PictorialBookWindow : UIWindow
         FindObject($"{ButtonPath(index)}/tick").SetActive(claimed);
     }
 
-    private void OnCollectBtnClick(int index)
+    private void ClaimProgressReward(int index)
     {
         DataTableProxy.Instance.CommonBtnClickSoundSFX();
         Book.ChangeCollectProgress(index, hasGotRew: true);

@@ -21,12 +21,28 @@ public sealed class RoleItem : UIComponent
         (curRoleId, nStar) = (roleId, star);
         OnClick("Button", () => UIManager.Instance.OpenWindow(UIConfig.RoleInfoUI, (roleId, star)));
         OnClick("GetBtn", OnGetBtnClick);
-        Find<Image>().ShowFrameOf(roleId);
-        Find<Image>("roleImg").ShowHero(roleId, star is >= 1 and <= StarRow.Length ? star : 1);
-        Find("star_area").ShowStars(star);
-        Find<Text>("bonus01/Text").Value = Invariant($"x {Tables.GetRewardGoldBook()}");
-        Find<Text>("bonus02/Num").Value = Invariant($"x {Tables.GetLockReward(Tables.GetRoleQuality(roleId), star)}");
+        Init();
+    }
+
+    private void Init()
+    {
+        GetItemImg(curRoleId, nStar);
+        ShowStars(nStar);
         UnlockItem();
+    }
+
+    private void GetItemImg(int roleId, int nStar)
+    {
+        Find<Image>().ShowFrameOf(roleId);
+        Find<Image>("roleImg").ShowHero(roleId, nStar is >= 1 and <= StarRow.Length ? nStar : 1);
+    }
+
+    /// <summary>The stars, and what the book pays for them.</summary>
+    private void ShowStars(int nStar)
+    {
+        Find("star_area").ShowStars(nStar);
+        Find<Text>("bonus01/Text").Value = Invariant($"x {Tables.GetRewardGoldBook()}");
+        Find<Text>("bonus02/Num").Value = Invariant($"x {Tables.GetLockReward(Tables.GetRoleQuality(curRoleId), nStar)}");
     }
 
     private void UnlockItem()

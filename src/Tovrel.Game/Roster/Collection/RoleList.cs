@@ -4,22 +4,28 @@ namespace Game;
 public sealed class RoleList : UIComponent
 {
     private PooledItems<RoleItem> cards = null!;
+    private int curRoleId;
 
     protected override void OnCreate(GameObject go, object? userdata)
     {
         base.OnCreate(go, userdata);
-        int roleId = (int)userdata!;
-        Find<Text>("roleName").ShowHeroName(roleId);
+        curRoleId = (int)userdata!;
         cards = new(this, FindObject("card_area/roleUnit_01"));
-        for (int star = 1; star <= StarRow.Length; star++)
-        {
-            cards.Add($"RoleUnit_{roleId}_{star}", (roleId, star));
-        }
+        InitRoleList(StarRow.Length);
     }
 
     protected override void OnDelete()
     {
         cards.Clear();
         base.OnDelete();
+    }
+
+    private void InitRoleList(int count)
+    {
+        Find<Text>("roleName").ShowHeroName(curRoleId);
+        for (int star = 1; star <= count; star++)
+        {
+            cards.Add($"RoleUnit_{curRoleId}_{star}", (curRoleId, star));
+        }
     }
 }

@@ -13,11 +13,7 @@ public sealed class UnLockRoleWindow : UIWindow
         if (userdata is (List<int> roleIdList, var whenClosed))
         {
             callback = whenClosed as Action;
-            roleList = new(this, FindObject("Bg/UnlockArea/UnlockRole"));
-            foreach ((int index, int roleId) in roleIdList.Index())
-            {
-                roleList.Add($"UnlockRole_{index + 1}", roleId);
-            }
+            Init(roleIdList);
         }
     }
 
@@ -26,6 +22,15 @@ public sealed class UnLockRoleWindow : UIWindow
         roleList?.DestroyAll();
         callback?.Invoke();
         base.OnDelete();
+    }
+
+    private void Init(List<int> roleIdList)
+    {
+        roleList = new(this, FindObject("Bg/UnlockArea/UnlockRole"));
+        foreach ((int index, int roleId) in roleIdList.Index())
+        {
+            roleList.Add($"UnlockRole_{index + 1}", roleId);
+        }
     }
 
     private void OnCloseBtnClick()

@@ -8,8 +8,12 @@ public sealed class MainButtonComponent : UIComponent
     /// <summary>Whether the red dot shows.</summary>
     public bool BtnState
     {
-        get => tipObj.ActiveSelf;
-        set => tipObj.SetActive(value);
+        get;
+        set
+        {
+            field = value;
+            OnBtnStateChange();
+        }
     }
 
     protected override void OnCreate(GameObject go, object? userdata)
@@ -17,7 +21,6 @@ public sealed class MainButtonComponent : UIComponent
         base.OnCreate(go, userdata);
         OnClick(Find<Button>(), OnBtnClick);
         tipObj = FindObject("Tip");
-        BtnState = false;
     }
 
     private static void OpenWelfarePanel()
@@ -29,8 +32,17 @@ public sealed class MainButtonComponent : UIComponent
             welfare.CreateNewWelfare();
         }
 
-        UIManager.Instance.OpenWindow(UIConfig.WelfareUI, isFirstGift || welfare.GetIsNewWelfare() ? WelfareUIWindow.NewPlayerMode : 0);
+        bool isNewPlayer = isFirstGift || welfare.GetIsNewWelfare();
+        UIManager.Instance.OpenWindow(UIConfig.WelfareUI, isNewPlayer ? WelfareUIWindow.NewPlayerMode : 0);
     }
+
+    private static void OpenShopPanel() => UIManager.Instance.OpenWindow(UIConfig.ShopUIWindow);
+
+    private static void OpenSignInPanel() => UIManager.Instance.OpenWindow(UIConfig.SignIn);
+
+    private static void OpenLoginPanel() => UIManager.Instance.OpenWindow(UIConfig.LoginReward);
+
+    private void OnBtnStateChange() => tipObj.SetActive(BtnState);
 
     private void OnBtnClick()
     {
@@ -41,13 +53,13 @@ public sealed class MainButtonComponent : UIComponent
                 OpenWelfarePanel();
                 break;
             case RightBoxComponent.BTN_NAME_SHOP:
-                UIManager.Instance.OpenWindow(UIConfig.ShopUIWindow);
+                OpenShopPanel();
                 break;
             case RightBoxComponent.BTN_NAME_SIGNIN:
-                UIManager.Instance.OpenWindow(UIConfig.SignIn);
+                OpenSignInPanel();
                 break;
             case RightBoxComponent.BTN_NAME_LOGIN:
-                UIManager.Instance.OpenWindow(UIConfig.LoginReward);
+                OpenLoginPanel();
                 break;
         }
     }

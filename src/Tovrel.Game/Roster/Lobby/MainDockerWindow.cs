@@ -15,12 +15,11 @@ public sealed class MainDockerWindow : UIWindow
     {
         base.OnCreate(go, userdata);
         Find<Toggle>(LevelTab).IsOn = true;
-        OnToggle(LevelTab, on => SwitchPage(UIConfig.Main, on));
+        OnToggle(LevelTab, OnLevelToggleChangeState);
         OnToggle(TeamTab, OnTeamToggleChangeState);
-        OnToggle(BookTab, on => SwitchPage(UIConfig.PictorialBookUI, on));
+        OnToggle(BookTab, OnFieldGuideToggleChanageState);
         AutoShowUI();
-        RefreshPictorialBookRedTip();
-        RefreshTeamRedTip();
+        InitUI();
     }
 
     /// <summary>A waiting daily gift greets a player who comes back from a battle, but not one who has just launched.</summary>
@@ -38,9 +37,11 @@ public sealed class MainDockerWindow : UIWindow
         }
     }
 
+    private static void PlayAudio() => DataTableProxy.Instance.PlayAudio(SoundIds.Tab);
+
     private static void SwitchPage(UIWindowParams page, bool on)
     {
-        DataTableProxy.Instance.PlayAudio(SoundIds.Tab);
+        PlayAudio();
         if (on)
         {
             UIManager.Instance.OpenWindow(page);
@@ -50,6 +51,16 @@ public sealed class MainDockerWindow : UIWindow
             UIManager.Instance.CloseWindow(page);
         }
     }
+
+    private void InitUI()
+    {
+        RefreshPictorialBookRedTip();
+        RefreshTeamRedTip();
+    }
+
+    private void OnLevelToggleChangeState(bool tf) => SwitchPage(UIConfig.Main, tf);
+
+    private void OnFieldGuideToggleChanageState(bool tf) => SwitchPage(UIConfig.PictorialBookUI, tf);
 
     private void OnTeamToggleChangeState(bool tf)
     {

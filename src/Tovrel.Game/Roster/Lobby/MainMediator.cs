@@ -34,7 +34,7 @@ public sealed class MainMediator(object? view) : TickingMediator(NAME, view)
                 Window.OnFoucesLevelItemChange(index);
                 break;
             case ON_CHAPTERITEM_FOUCES when int.TryParse(notification.Type, CultureInfo.InvariantCulture, out int chapter):
-                Window.OnChapterChange(chapter);
+                Window.OnChapterChange(notification.Body is LevelItemStateEnum state ? (int)state : 0, chapter);
                 break;
             case ON_CHAPTERLEVEL_CHANGE when notification.Body is int nodeIndex:
                 Window.ChangeLevelName(nodeIndex);

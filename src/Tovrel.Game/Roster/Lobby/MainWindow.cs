@@ -32,7 +32,8 @@ public sealed class MainWindow : UIWindow
 
     public void OnFoucesLevelItemChange(int index) => levelListComponent.OnCurChapterChange(index);
 
-    public void OnChapterChange(int cahpter)
+    /// <param name="statek">The card's <see cref="LevelItemStateEnum"/>, for scripts: the lobby asks the model.</param>
+    public void OnChapterChange(int statek, int cahpter)
     {
         Chapters.CurChapterId = cahpter;
         levelContextComponent.UpdateContent(cahpter);
@@ -59,12 +60,12 @@ public sealed class MainWindow : UIWindow
         startBtn = OnClick("Panel/StartBtn", OnStartBtnClick);
         OnClick("Panel/Task", OnTaskBtnClick);
 
-        // The carousel reports a moment later; until then the button must not start a locked chapter left over from last time.
-        UpdateStartBtnState(Chapters.CurChapterId);
+        // The carousel reports a moment later; until then the button must not start some other level left over from before.
+        startBtn.Interactable =
+            (Chapters.CurChapterId, Chapters.CurChapterIdx) == (Chapters.CacheChapterId, Chapters.CacheChapterIdx);
         InitUIPanel();
         DataTableProxy.Instance.PlayAudio(SoundIds.LobbyMusic, AudioChannels.Music);
-        WelfareData gift = WelfareProxy.Instance.State;
-        RefreshWelfareBtn(new SendData_Welfare(gift._roleId, gift._createTime, gift._isReceiveMax, gift._tickCount));
+        InitCountDown();
     }
 
     private static void OnTaskBtnClick()
@@ -89,6 +90,12 @@ public sealed class MainWindow : UIWindow
         RefreshLoginRewardTip();
         RefreshWelfareTip();
         RefreshTaskTip();
+    }
+
+    private void InitCountDown()
+    {
+        ShowCountDown(WelfareProxy.Instance.countDownTime);
+        RefreshWelfareBtn(WelfareProxy.Instance.Gift);
     }
 
     private void ChangeChapterTitleName(int chapter) => levleTitleLabel.Value =

@@ -23,5 +23,8 @@ public sealed class RightBoxComponent : UIComponent
         shop = AddComponent<MainButtonComponent>("Shop", BTN_NAME_SHOP);
         signIn = AddComponent<MainButtonComponent>("SignIn", BTN_NAME_SIGNIN);
         login = AddComponent<MainButtonComponent>("Login", BTN_NAME_LOGIN);
+        InitializedBtnState();
     }
+
+    private void InitializedBtnState() => welfare.BtnState = shop.BtnState = signIn.BtnState = login.BtnState = false;
 }

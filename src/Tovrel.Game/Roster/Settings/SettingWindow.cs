@@ -12,18 +12,28 @@ public sealed class SettingWindow : UIWindow
     private Tween? slide;
 
     /// <summary>Whether the panel is in, or on its way in.</summary>
-    public bool PanelState { get; private set; }
+    public bool PanelState
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+            {
+                OnPanelTrun();
+            }
+            else
+            {
+                OnPanelOff();
+            }
+        }
+    }
 
     public void OnSWBtnOnClick()
     {
         DataTableProxy.Instance.CommonBtnClickSoundSFX();
         UIManager.Instance.CloseWindow(UIConfig.BattleHeroInfo);
         PanelState = !PanelState;
-        panelBg.Enabled = PanelState;
-        AllowSliding(false);
-        slide?.Kill();
-        slide = Own(settingPanel.TweenAnchoredPosition(new Vector2(PanelState ? -settingPanel.Size.X : 0, 0), SlideSeconds))
-            .OnComplete(() => AllowSliding(true));
     }
 
     public void OnMusicSWStateChange(bool state)
@@ -55,14 +65,31 @@ public sealed class SettingWindow : UIWindow
         closeBtn = OnClick("Panel", OnSWBtnOnClick);
         SWBtn = OnClick("Panel/Bg/SwitchBtn", OnSWBtnOnClick);
         OnClick("Panel/Bg/QuitBattleBtn", OnQuitBattleBtnClick).GameObject.SetActive(userdata is true);
-        (panelBg.Enabled, settingPanel.AnchoredPosition) = (false, Vector2.Zero);
-        AllowSliding(true);
+        ResetPabelPos();
     }
 
     private static void OnQuitBattleBtnClick()
     {
         UIManager.Instance.OpenWindow(UIConfig.BattleQuitUI);
         DataTableProxy.Instance.CommonBtnClickSoundSFX();
+    }
+
+    private void ResetPabelPos()
+    {
+        (panelBg.Enabled, settingPanel.AnchoredPosition) = (false, Vector2.Zero);
+        AllowSliding(true);
+    }
+
+    private void OnPanelTrun() => SlideTo(-settingPanel.Size.X);
+
+    private void OnPanelOff() => SlideTo(0);
+
+    private void SlideTo(float x)
+    {
+        panelBg.Enabled = PanelState;
+        AllowSliding(false);
+        slide?.Kill();
+        slide = Own(settingPanel.TweenAnchoredPosition(new Vector2(x, 0), SlideSeconds)).OnComplete(() => AllowSliding(true));
     }
 
     private void AllowSliding(bool allowed) => closeBtn.Interactable = SWBtn.Interactable = allowed;

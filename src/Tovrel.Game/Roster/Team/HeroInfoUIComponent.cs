@@ -29,19 +29,13 @@ public sealed class HeroInfoUIComponent : UIComponent
             FindObject(part).SetActive(!IsEmpty);
         }
 
-        int quality = IsEmpty ? (int)RoleQualityType.White : DataTableProxy.Instance.GetRoleQuality(roleId);
-        Find<Image>().LoadSpriteFromAtlas(AtlasNames.Team, Invariant($"hero_bg{quality}"));
+        SetHeroInfoBg(IsEmpty ? (int)RoleQualityType.White : DataTableProxy.Instance.GetRoleQuality(roleId));
         if (IsEmpty)
         {
             return;
         }
 
-        foreach ((int index, RoleProfessionType profession) in TypeIcons.Index())
-        {
-            Find("TypeBox").GetChild(index).GameObject
-                .SetActive(profession == DataTableProxy.Instance.GetRoleProfessionType(roleId));
-        }
-
+        SetHeroTypeIcon(DataTableProxy.Instance.GetRoleProfessionType(roleId));
         Find<Text>("ItemName").ShowHeroName(roleId);
         Find<Image>("Texture").ShowHero(roleId);
         Find<Text>("Level/Label").Value = Invariant($"LV{HeroProxy.Instance.GetRoleLv(roleId)}");
@@ -55,6 +49,17 @@ public sealed class HeroInfoUIComponent : UIComponent
         OnClick(Find<Button>(), OnTileClick);
         ReflashRedpot();
         ReflashHeroInfo();
+    }
+
+    private void SetHeroInfoBg(int quality) =>
+        Find<Image>().LoadSpriteFromAtlas(AtlasNames.Team, Invariant($"hero_bg{quality}"));
+
+    private void SetHeroTypeIcon(RoleProfessionType profession)
+    {
+        for (int i = 0; i < TypeIcons.Length; i++)
+        {
+            Find("TypeBox").GetChild(i).GameObject.SetActive(TypeIcons[i] == profession);
+        }
     }
 
     private void OnTileClick()

@@ -46,8 +46,8 @@ public sealed class TeamMediator(object? view) : Mediator(NAME, view)
             case (ON_DRAGBEGINE, _):
                 Window.OnScrollRectValueChanged();
                 break;
-            case (Notice.ON_HERO_CANLEVEL, int):
-                Window.RefreshRoleRedTips();
+            case (Notice.ON_HERO_CANLEVEL, int roleId):
+                Window.RefreshRoleRedTip(roleId);
                 break;
         }
     }

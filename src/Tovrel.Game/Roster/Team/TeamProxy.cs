@@ -145,9 +145,10 @@ public sealed class TeamProxy() : Proxy(NAME)
 
     private static TeamSaveData NewTeam(int id, List<int> heroes) => new() { teamId = id, teamState = true, heroList = heroes };
 
-    /// <summary>The lottery needs a selected team of heroes that the player owns.</summary>
+    /// <summary>The lottery needs a selected team with a hero in it, and none that the roster lacks.</summary>
     private static bool IsSound(Dictionary<int, TeamSaveData> record) =>
         record.GetValueOrDefault(Selector) is { } selector
-        && record.GetValueOrDefault(selector.teamId) is { heroList: [_, ..] heroes }
+        && record.GetValueOrDefault(selector.teamId) is { heroList: { } heroes }
+        && heroes.Exists(id => id != 0)
         && heroes.TrueForAll(id => id == 0 || HeroProxy.Instance.GetHeroInfo(id) is not null);
 }

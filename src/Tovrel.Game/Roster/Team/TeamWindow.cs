@@ -55,18 +55,18 @@ public sealed class TeamWindow : UIWindow
 
     public void OnTypeToggleValueChange(HeroFiltrateType type) => ShowAvailable(GetUnBattleHeroWithType(type), replacing: false);
 
-    /// <summary>The player has begun to drag the list.</summary>
+    /// <summary>A drag calls a replacement off. The waiting hero stays listed; the filters bring the others back.</summary>
     public void OnScrollRectValueChanged()
     {
         Team.OnHeroChangeState = false;
-        bottomList.Require("Hint").GameObject.SetActive(false);
+        ShowHeading(replacing: false);
         buttonGroup.Hide();
     }
 
     public void RefreshHeroInfo(int id) => Tiles.FirstOrDefault(tile => tile.roleId == id)?.ReflashHeroInfo();
 
-    /// <summary>Every tile's, because the gold spent on one hero may leave too little for the others.</summary>
-    public void RefreshRoleRedTips()
+    /// <summary>After a level-up. The other tiles follow too, because the gold spent may leave too little for them.</summary>
+    public void RefreshRoleRedTip(int id)
     {
         foreach (HeroInfoUIComponent tile in Tiles)
         {
@@ -95,8 +95,7 @@ public sealed class TeamWindow : UIWindow
     protected override void OnDelete()
     {
         scroll.ClearListeners();
-        battleItems.Clear();
-        unBattleItems.Clear();
+        ClearHeroItems();
         Team.OnHeroChangeState = false;
         HeroProxy.Instance.ClearNewCard();
         SendNotification(Notice.ON_HERO_CANLEVEL);
@@ -104,12 +103,14 @@ public sealed class TeamWindow : UIWindow
     }
 
     private static IEnumerable<int> GetUnBattleHeroWithType(HeroFiltrateType type) =>
-        Team.UnBattleHeroSort().Where(id => type switch
+        Team.UnBattleHeroSort().Where(id => Passes(id, type));
+
+    private static bool Passes(int id, HeroFiltrateType type) => type switch
     {
         HeroFiltrateType.None => true,
         <= HeroFiltrateType.OrangeQuality => DataTableProxy.Instance.GetRoleQuality(id) == (int)type,
         _ => (int)DataTableProxy.Instance.GetRoleProfessionType(id) + ProfessionFilters == (int)type,
-    });
+    };
 
     private static void Fill(PooledItems<HeroInfoUIComponent> list, IEnumerable<int> roleIds)
     {
@@ -120,8 +121,15 @@ public sealed class TeamWindow : UIWindow
         }
     }
 
+    private void ClearHeroItems()
+    {
+        battleItems.Clear();
+        unBattleItems.Clear();
+    }
+
     private void RefreshHeroList()
     {
+        ClearHeroItems();
         List<int> members = Team.GetNowEquipmentHeros().FindAll(id => id != 0);
         Find<Text>("Panel/Bg/TopLabelBox/Label").Value =
             FormattableString.Invariant($"已装备角色 : {members.Count}/{teamHeroMaxCount}");
@@ -136,10 +144,15 @@ public sealed class TeamWindow : UIWindow
     private void ShowAvailable(IEnumerable<int> roleIds, bool replacing)
     {
         buttonGroup.Hide();
+        ShowHeading(replacing);
+        bottomList.GetComponent<GridLayoutGroup>()!.ChildAlignment = replacing ? Alignment.UpperCenter : Alignment.UpperLeft;
+        Fill(unBattleItems, roleIds);
+    }
+
+    private void ShowHeading(bool replacing)
+    {
         toggleGroup.gameObject.SetActive(!replacing);
         bottomList.Require("Hint").GameObject.SetActive(replacing);
         bottomList.Require<Text>("Label").Value = replacing ? "替换角色" : "可装备角色";
-        bottomList.GetComponent<GridLayoutGroup>()!.ChildAlignment = replacing ? Alignment.UpperCenter : Alignment.UpperLeft;
-        Fill(unBattleItems, roleIds);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class UILoopScrollRect : IPointerDownHandler, IBeginDragHa
 
     public void OnPointerDown(PointerEvent pointer) => PointerDown?.Invoke();
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public void OnDragBegin(PointerEvent pointer)
     {
         if (!Guide)
         {
@@ -31,7 +31,7 @@ public sealed partial class UILoopScrollRect : IPointerDownHandler, IBeginDragHa
         }
     }
 
-    public void OnEndDrag(PointerEvent pointer)
+    public void OnDragEnd(PointerEvent pointer)
     {
         if (Guide)
         {
@@ -94,6 +94,10 @@ public sealed partial class UILoopScrollRect : IPointerDownHandler, IBeginDragHa
             ExtendTail();
         }
     }
+
+    void IBeginDragHandler.OnBeginDrag(PointerEvent pointer) => OnDragBegin(pointer);
+
+    void IEndDragHandler.OnEndDrag(PointerEvent pointer) => OnDragEnd(pointer);
 
     private float RoomOf(GameObject? item) => item is null ? 0 : Length(item) + LayoutGroup.Spacing;
 }

@@ -2,8 +2,7 @@ namespace Game;
 
 /// <summary>
 /// A long list in the scroll view beside it. Only the entries from <see cref="HeadIndex"/> to <see cref="TailIndex"/> have
-/// objects:
-/// those in view, and about a viewport of them on either side.
+/// objects: those in view, and about a viewport of them on either side.
 /// </summary>
 public sealed partial class UILoopScrollRect : Behaviour
 {
@@ -83,15 +82,21 @@ public sealed partial class UILoopScrollRect : Behaviour
             return;
         }
 
-        (float filled, float view) = (Length(LayoutGroup.Padding.Total), Length(ViewportSize));
-        (HeadIndex, TailIndex) = toTail ? (wraps.Count, wraps.Count - 1) : (0, -1);
-        while (toTail ? HasMoreBefore && filled < view : HasMoreAfter && filled <= view)
+        if (ScrollRect.Vertical)
         {
-            filled += Length(toTail ? ExtendHead() : ExtendTail());
+            InitVertical();
+        }
+        else
+        {
+            InitHorizontal();
         }
 
         isInited = true;
     }
+
+    public void InitVertical() => Fill(LayoutGroup.Padding.Total.Y, ViewportSize.Y);
+
+    public void InitHorizontal() => Fill(LayoutGroup.Padding.Total.X, ViewportSize.X);
 
     /// <summary>Starts again at once from the first entry.</summary>
     public void Rewind()
@@ -154,6 +159,15 @@ public sealed partial class UILoopScrollRect : Behaviour
         if (Length(ContentSize) < Length(ViewportSize))
         {
             _ = HasMoreBefore ? ExtendHead() : HasMoreAfter ? ExtendTail() : null;
+        }
+    }
+
+    private void Fill(float filled, float view)
+    {
+        (HeadIndex, TailIndex) = toTail ? (wraps.Count, wraps.Count - 1) : (0, -1);
+        while (toTail ? HasMoreBefore && filled < view : HasMoreAfter && filled <= view)
+        {
+            filled += Length(toTail ? ExtendHead() : ExtendTail());
         }
     }
 

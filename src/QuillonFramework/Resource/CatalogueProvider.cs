@@ -34,6 +34,9 @@ public sealed class CatalogueProvider : IResourceProvider, IResourceUpdateProvid
         where T : EngineObject =>
         Catalogue.LoadAssetAsync<T>(key).Completed += operation => callback?.Invoke(operation.Result, userdata);
 
+    public T? LoadIfResident<T>(string key)
+        where T : EngineObject => Catalogue.IsLoaded<T>(key) ? Catalogue.Load<T>(key) : null;
+
     public void LoadAssetsAsync<T>(string key, Action<IList<T>?>? callbackAll, Action<T>? callbackEach)
         where T : EngineObject =>
         Catalogue.LoadAssetsAsync(key, callbackEach).Completed += operation => callbackAll?.Invoke(operation.Result);

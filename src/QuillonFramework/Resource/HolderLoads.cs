@@ -10,25 +10,17 @@ internal static class HolderLoads
         where THolder : EngineObject
         where TAsset : EngineObject => ResourceManager.Instance.LoadAssetAsync<TAsset>(key, (asset, _) =>
         {
-            if (asset is not null && holder.Exists() && show(asset))
+            if (asset is not null && Bind(holder, asset, show))
             {
-                AutoReleaseManager.Instance.RegistAutoRelease(holder, asset);
                 onSuccess?.Invoke(holder, userdata);
-                return;
             }
-
-            if (asset is not null)
-            {
-                ResourceManager.Instance.ReleaseAsset(asset);
-            }
-
-            if (holder.Exists())
+            else if (holder.Exists())
             {
                 onFailure?.Invoke(holder, userdata);
             }
         });
 
-    /// <summary>The same for an asset that is shown whole.</summary>
+    /// <summary>Loads an asset that is shown whole.</summary>
     public static void Load<THolder, TAsset>(
         THolder holder, string key, Action<TAsset> show, Action<THolder, object?>? onSuccess,
         Action<THolder, object?>? onFailure, object? userdata)
@@ -42,5 +34,19 @@ internal static class HolderLoads
             show(asset);
             return true;
         }
+    }
+
+    /// <summary>Shows a loaded asset and ties it to the holder; if it cannot be shown, gives it back and answers false.</summary>
+    public static bool Bind<TAsset>(EngineObject holder, TAsset asset, Func<TAsset, bool> show)
+        where TAsset : EngineObject
+    {
+        if (holder.Exists() && show(asset))
+        {
+            AutoReleaseManager.Instance.RegistAutoRelease(holder, asset);
+            return true;
+        }
+
+        ResourceManager.Instance.ReleaseAsset(asset);
+        return false;
     }
 }

@@ -22,4 +22,8 @@ public interface IResourceProvider
     void UnloadSceneAsync(Scene scene, Action<string>? callback);
 
     void UnloadSceneAsync(string sceneName, Action<string>? callback);
+
+    /// <summary>One more load of an asset that is in memory already, at once; null for any other.</summary>
+    T? LoadIfResident<T>(string key)
+        where T : EngineObject => null;
 }

@@ -33,10 +33,22 @@ public static class SpriteExtensions
         HolderLoads.Load(
             holder, spritePath, (Sprite sprite) => holder.MainTexture = sprite.Texture, onSuccess, onFailure, userdata);
 
+    /// <summary>
+    /// From an atlas that is in memory the picture changes at once, so that a pooled image never shows its last one. The
+    /// callbacks come in a later frame either way.
+    /// </summary>
     public static void LoadSpriteFromAtlas(
         this Image holder, string atlasName, string spriteName, Action<Image, object?>? onSuccess = null,
-        Action<Image, object?>? onFailure = null, object? userdata = null) => HolderLoads.Load(
-        holder, atlasName, Pick(spriteName, onFailure is null, sprite => holder.Sprite = sprite), onSuccess, onFailure, userdata);
+        Action<Image, object?>? onFailure = null, object? userdata = null)
+    {
+        void Show(Sprite sprite) => holder.Sprite = sprite;
+        if (ResourceManager.Instance.Provider.LoadIfResident<SpriteAtlas>(atlasName) is { } atlas)
+        {
+            HolderLoads.Bind(holder, atlas, Pick(spriteName, isNeeded: false, Show));
+        }
+
+        HolderLoads.Load(holder, atlasName, Pick(spriteName, onFailure is null, Show), onSuccess, onFailure, userdata);
+    }
 
     public static void LoadSpriteFromAtlas(
         this SpriteRenderer holder, string atlasName, string spriteName, Action<SpriteRenderer, object?>? onSuccess = null,

@@ -31,6 +31,9 @@ public static partial class Catalogue
     /// <summary>Whether there is an asset, a template or a <see cref="Scene"/> of that key.</summary>
     public static bool Contains<T>(string key) => Store.Contains(key, typeof(T));
 
+    /// <summary>Whether somebody holds that asset, so that another load reads nothing.</summary>
+    public static bool IsLoaded<T>(string key) => Store.IsLoaded(key, typeof(T));
+
     /// <summary>Loads at once, for hosts and tests that have no frame to wait for.</summary>
     public static T? Load<T>(string key)
         where T : class => OrLogged(key, () => (T)Store.Acquire(key, typeof(T)));

@@ -56,6 +56,8 @@ public sealed partial class AssetStore(IContentSource content, SuppliedContent s
         return true;
     }
 
+    public bool IsLoaded(string key, Type type) => Find(key, type) is { } entry && byEntry.ContainsKey(entry);
+
     public int UseCount(object asset) => byValue.GetValueOrDefault(asset)?.Uses ?? 0;
 
     /// <summary>The keys of the atlases that a loaded asset holds, itself or through others.</summary>

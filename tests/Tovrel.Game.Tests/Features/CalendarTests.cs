@@ -74,7 +74,8 @@ public sealed class CalendarTests
             new DateTime(2000, 1, 1), new DateTime(2099, 12, 31), TimeSpan.FromHours(1),
             TimeZoneInfo.TransitionTime.CreateFixedDateRule(changeAt, 3, 28),
             TimeZoneInfo.TransitionTime.CreateFixedDateRule(changeAt, 10, 31));
-        var clock = new HandClock { Zone = TimeZoneInfo.CreateCustomTimeZone("Z", TimeSpan.FromHours(1), "Z", "Z", "Z", [summer]) };
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Z", TimeSpan.FromHours(1), "Z", "Z", "Z", [summer]);
+        var clock = new HandClock { Zone = zone };
         clock.LocalNow = new DateTime(2027, 10, 31, 12, 0, 0);
         using var game = TestGame.InLobby(new() { Clock = clock });
         ClaimFreeGold(game);
@@ -133,7 +134,8 @@ public sealed class CalendarTests
             Jump(game, jump);
         }
 
-        Assert.All(TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
+        Assert.All(
+            TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
     }
 
     private static int CardsHeld() => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);

@@ -74,6 +74,8 @@ public sealed class RewardRuleTests
         Assert.Equal(reached, TaskProxy.Instance.MainTaskCheck((int)DailyTaskEnum.PassLevel, goal));
     }
 
-    private static TestSetup AtChapter(int chapter) =>
-        new() { Save = { [ModelStorage.Level] = new LevelData { cacheChapterId = chapter, cacheChapterIdx = 1, cachePartIdx = 1 } } };
+    private static TestSetup AtChapter(int chapter) => new()
+    {
+        Save = { [ModelStorage.Level] = new LevelData { cacheChapterId = chapter, cacheChapterIdx = 1, cachePartIdx = 1 } },
+    };
 }

@@ -32,15 +32,29 @@ public sealed class TaskWindowTests
         game.Tap("Main", "Panel/Task");
         game.Window("Task");
 
-        Tasks.UpdateNewTaskInfo();
+        // The day's tasks are renewed while the window is open.
         Tasks.mainTask.Clear();
-        game.Send(Notice.ON_DAILYTASK_FINISH);
+        game.Clock.JumpCalendar(TimeSpan.FromDays(1));
         game.Step(3);
 
         Assert.All(Rows(game), row => Assert.Equal(
             ("UnderWay", "item_bg1", true, false),
             (Face(row), row.Find<Image>("Bg").Sprite!.Name,
                 row.FindObject("Context/Progress").ActiveSelf, row.FindObject("New").ActiveSelf)));
+    }
+
+    [Fact]
+    public void Waiting_rewards_come_first_then_the_nearest_goals_then_the_claimed_tasks()
+    {
+        using var game = TestGame.InLobby();
+        SaveTaskBaseData[] byId = [.. Tasks.dailyTask.OrderBy(task => task.id)];
+        (byId[0].taskState, byId[2].value, byId[3].value) = (TaskItemStateEnum.Finished, byId[2].maxValue / 2, byId[3].maxValue);
+
+        game.Tap("Main", "Panel/Task");
+
+        Assert.Equal(
+            [byId[3], byId[2], byId[1], .. byId[4..], byId[0]],
+            Rows(game).Select(row => row.taskData).Skip(TaskProxy.mainTaskShowCount));
     }
 
     [Fact]

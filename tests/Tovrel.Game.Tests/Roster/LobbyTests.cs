@@ -62,6 +62,22 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_lobby_that_has_just_opened_does_not_start_the_level_chosen_last_time()
+    {
+        using TestGame game = At(chapter: 1, level: 3);
+        List<Notification> starts = game.Hear(BattleLogicCommand.NAME);
+        game.Tap("Main", $"{Nodes}/Item_1");
+        game.OpenTeamTab();
+
+        game.OpenLobbyTab();
+        game.Tap("Main", "Panel/StartBtn");
+        game.AwaitCarousel();
+        game.Tap("Main", "Panel/StartBtn");
+
+        Assert.Equal((1, 3), starts[0].Body);
+    }
+
+    [Fact]
     public void With_everything_cleared_the_last_chapter_can_be_replayed()
     {
         using TestGame game = At(chapter: 7, level: 1);

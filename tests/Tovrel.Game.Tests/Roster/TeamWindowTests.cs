@@ -64,7 +64,8 @@ public sealed class TeamWindowTests
         Assert.Equal("LV2", game.TextOf("Team", $"{Members}/Item_4/Level/Label"));
         Assert.False(game.IsShown("Team", $"{Members}/Item_1/Redpot"));
 
-        int Shown(string label) => int.Parse(game.TextOf("HeroInfo", $"{Right}/Health/Value/{label}"), CultureInfo.InvariantCulture);
+        int Shown(string label) =>
+            int.Parse(game.TextOf("HeroInfo", $"{Right}/Health/Value/{label}"), CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -157,6 +158,36 @@ public sealed class TeamWindowTests
         game.Tap("Team", $"{Members}/Item_{before[0]}");
         Assert.Equal(before, Team);
         Assert.True(game.IsShown("Team", $"{Buttons}/HeroInfo"));
+    }
+
+    [Fact]
+    public void After_a_drag_has_called_replacing_off_the_filters_bring_the_other_heroes_back()
+    {
+        using TestGame game = WithEveryHero();
+        List<int> all = Tiles(game, Available);
+        SendToBattle(game, 13);
+        game.Drag(game.Find("Team", Members), new Vector2(0, 60));
+        game.Run(1);
+        Assert.Equal("可装备角色", game.TextOf("Team", $"{Available}/Label"));
+
+        game.Tap("Team", $"{Available}/Image/Toggle1");
+
+        Assert.Equal(all, Tiles(game, Available));
+    }
+
+    [Fact]
+    public void A_reused_tile_never_shows_the_hero_that_it_showed_before()
+    {
+        using TestGame game = WithEveryHero();
+        game.Step(3);
+
+        game.Send(TeamMediator.ON_TYPETOGGLE_VALUECHANGE, HeroFiltrateType.OrangeQuality);
+
+        List<int> listed = Tiles(game, Available);
+        Assert.NotEmpty(listed);
+        Assert.Equal(
+            listed.Select(id => game.Tables.GetRoleImage(id, 1)),
+            listed.Select(id => game.Find<Image>("Team", $"{Available}/Item_{id}/Texture").Sprite?.Name));
     }
 
     [Fact]

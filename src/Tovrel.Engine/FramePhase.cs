@@ -11,11 +11,8 @@ public enum FramePhase
 
     Tweens,
 
-    /// <summary>Late updates follow.</summary>
+    /// <summary>Late updates and destruction follow.</summary>
     Animators,
-
-    /// <summary>Destruction follows.</summary>
-    Audio,
 
     Layout,
 

@@ -12,8 +12,6 @@ public sealed class Rng(int seed)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value() => random.Next((1 << 24) + 1) / (float)(1 << 24);
 
-    public float Range(float min, float max) => min + (max - min) * Value();
-
     /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="end"/>.</summary>
     public int Range(int min, int end) => end <= min ? min : random.Next(min, end);
 

@@ -72,7 +72,6 @@ public static class Runtime
         Run(FramePhase.Tweens);
         Run(FramePhase.Animators);
         BehaviourLoop.Tick(BehaviourCallbacks.LateFrame);
-        Run(FramePhase.Audio);
         EngineObject.FinishDestruction();
         Run(FramePhase.Layout);
     }

@@ -9,13 +9,12 @@ public static partial class Catalogue
     private static readonly List<Action> Held = [];
     private static ContentVersions? versions;
     private static AssetStore? store;
-    private static SuppliedContent supplied = new();
     private static bool initialized;
 
     static Catalogue() => Runtime.Starting += () =>
     {
         Held.Clear();
-        (versions, store, supplied, initialized) = (null, null, new SuppliedContent(), false);
+        (versions, store, Supplied, initialized) = (null, null, new SuppliedContent(), false);
         InternalIdTransformFunc = null;
         AtlasRequested = null;
         AtlasRegistered = null;
@@ -25,13 +24,13 @@ public static partial class Catalogue
     public static Func<ResourceLocation, string>? InternalIdTransformFunc { get; set; }
 
     /// <summary>Assets that a test or a tool adds to the content, or puts in the place of some, until the next start.</summary>
-    public static SuppliedContent Supplied => supplied;
+    public static SuppliedContent Supplied { get; private set; } = new();
 
     // Opened at first use, because the boot scene is loaded before anything has been initialised.
     private static ContentVersions Versions =>
         versions ??= new ContentVersions(Runtime.Options.ContentFolder, Path.Combine(Runtime.Options.DataFolder, "content"));
 
-    private static AssetStore Store => store ??= new AssetStore(Versions, supplied);
+    private static AssetStore Store => store ??= new AssetStore(Versions, Supplied);
 
     /// <summary>Fails when there is no content at all; the waiting requests are served either way.</summary>
     public static AssetOperation<bool> InitializeAsync()
@@ -43,7 +42,7 @@ public static partial class Catalogue
             Log.Guard(() => Versions.CommitIfComplete());
             Held.ForEach(Log.Guard);
             Held.Clear();
-            bool found = Versions.Assets.Count > 0 || supplied.Assets.Count > 0;
+            bool found = Versions.Assets.Count > 0 || Supplied.Assets.Count > 0;
             operation.Complete(found, found);
         });
         return operation;

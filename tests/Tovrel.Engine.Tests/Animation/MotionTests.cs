@@ -1,7 +1,6 @@
 using Tovrel.Engine.Animation;
 using Tovrel.Engine.Rendering;
 using Tovrel.Engine.Tweening;
-using Tovrel.Headless;
 
 namespace Tovrel.Engine.Tests.Animation;
 

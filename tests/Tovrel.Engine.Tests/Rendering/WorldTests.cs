@@ -1,6 +1,5 @@
 using Tovrel.Engine.Physics;
 using Tovrel.Engine.Rendering;
-using Tovrel.Headless;
 
 namespace Tovrel.Engine.Tests.Rendering;
 

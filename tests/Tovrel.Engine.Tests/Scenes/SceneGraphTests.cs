@@ -1,5 +1,3 @@
-using Tovrel.Headless;
-
 namespace Tovrel.Engine.Tests.Scenes;
 
 public sealed class SceneGraphTests : IDisposable

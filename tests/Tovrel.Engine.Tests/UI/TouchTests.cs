@@ -44,8 +44,6 @@ public sealed class TouchTests : UITest
         Assert.Empty(clicks);
 
         Host.Drag(Middle, Middle + new Vector2(30, 0));
-        Find<Button>("Left").ClearListeners();
-        Tap("Left");
         Assert.Equal(["Left"], clicks);
     }
 

@@ -32,8 +32,7 @@ public static class SoundBaker
         return Wav.Encode(sound);
     }
 
-    /// <summary>The other files that a recipe's sound depends on.</summary>
-    public static IEnumerable<string> VoiceFiles(string path) =>
+    private static IEnumerable<string> VoiceFiles(string path) =>
         Directory.GetFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, "*.voices").Order(StringComparer.Ordinal);
 
     private static FormattableString? FaultOf(Measurement sound, bool loops)

@@ -17,8 +17,6 @@ public sealed class Button : Pressable
 
     internal Sprite? SpriteOverride => Interactable ? null : DisabledSprite;
 
-    public override void ClearListeners() => Clicked = null;
-
     internal override void ShowState(ref UIPainter painter)
     {
         base.ShowState(ref painter);

@@ -19,9 +19,6 @@ public abstract class Pressable : UIBehaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>A backdrop that closes a popup shows neither that it is pressed nor that it is dead.</summary>
     private protected bool IsBackdrop => RectTransform.Size is { X: >= Screen.Width, Y: >= Screen.Height };
 
-    /// <summary>Forgets every handler, as a pooled widget must before its next use.</summary>
-    public abstract void ClearListeners();
-
     void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => IsPressed = Interactable;
 
     void IPointerUpHandler.OnPointerUp(PointerEvent pointer)

@@ -61,8 +61,6 @@ public sealed class Slider : UIBehaviour, IPointerDownHandler, IDragHandler
     /// <summary>From 0 to 1; an empty range is full.</summary>
     public float NormalizedValue => MaxValue > MinValue ? (current - MinValue) / (MaxValue - MinValue) : 1;
 
-    public void ClearListeners() => ValueChanged = null;
-
     void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => Follow(pointer);
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);

@@ -35,8 +35,6 @@ public sealed class Toggle : Pressable
     [Data]
     public Image? TargetGraphic { get; set; }
 
-    public override void ClearListeners() => ValueChanged = null;
-
     protected override void OnEnabled()
     {
         Join(GameObject.GetComponentInParent<ToggleGroup>());

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using Tovrel.Engine.Assets;
 using Tovrel.Engine.Notifications;
 
 namespace Game;

@@ -1,5 +1,3 @@
-using Tovrel.Engine.UI;
-
 namespace Game;
 
 /// <summary>Makes the button beside it end the game, for a window that has no class of its own.</summary>

@@ -109,7 +109,7 @@ public sealed class UpdateTests : IDisposable
     [InlineData("C:save")]
     public void No_name_from_the_cdn_reaches_outside_the_cache(string name)
     {
-        var index = new ContentIndex( [new AssetBundle(name, ContentFiles.Md5([]), 0)], []);
+        var index = new ContentIndex([new AssetBundle(name, ContentFiles.Md5([]), 0)], []);
 
         Assert.Null(Catalogue.CachePath(name));
         Assert.Throws<InvalidDataException>(() => ContentIndex.Parse(index.ToBytes()));

@@ -46,6 +46,6 @@ internal sealed class BundleWriter(string name)
         byte[] bytes = stream.ToArray();
         var bundle = new AssetBundle(name, ContentFiles.Md5(bytes), bytes.Length);
         File.WriteAllBytes(Path.Combine(folder, bundle.FileName), bytes);
-        return new ContentIndex( [bundle], [.. assets]);
+        return new ContentIndex([bundle], [.. assets]);
     }
 }

@@ -13,7 +13,7 @@ internal static class ContentCheck
         ComponentTypes.Register(typeof(Game.DataTableProxy).Assembly);
         CheckKeys(content, faults);
 
-        using var glyphs = new GlyphCheck(sources, faults);
+        var glyphs = new GlyphCheck(sources, faults);
         var store = new AssetStore(content, new SuppliedContent());
         store.TextRead += text => glyphs.Check(text.Value, ContentXml.FileOf(text.Place), ((IXmlLineInfo)text.Place).LineNumber);
         AssetEntry[] assets = [.. content.Assets.Select(entry => store.StandsAlone(entry) ? Load(store, entry, faults) : entry)];

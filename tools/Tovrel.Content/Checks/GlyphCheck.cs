@@ -3,30 +3,29 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text;
-using SkiaSharp;
 using Tovrel.Content.Baking;
+using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Content.Checks;
 
 /// <summary>Finds characters that the font would show as an empty box. Content without a font is not checked.</summary>
-internal sealed class GlyphCheck : IDisposable
+internal sealed class GlyphCheck
 {
     private readonly Faults faults;
     private readonly string? fontFile;
-    private readonly SKFont? font;
+    private readonly FontMetrics? font;
 
     public GlyphCheck(Sources sources, Faults faults)
     {
         this.faults = faults;
         fontFile = sources.Under("fonts/", ".ttf").FirstOrDefault();
-        if (fontFile is not null)
+        try
         {
-            using SKTypeface? typeface = SKTypeface.FromFile(sources.PathOf(fontFile));
-            font = typeface?.ToFont();
-            if (font is null)
-            {
-                faults.Add(fontFile, 1, "this is not a font");
-            }
+            font = fontFile is null ? null : new FontMetrics(sources.PathOf(fontFile));
+        }
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException or ArgumentException)
+        {
+            faults.Add(fontFile!, 1, $"this is not a font that the game can read: {error.Message}");
         }
     }
 
@@ -34,7 +33,7 @@ internal sealed class GlyphCheck : IDisposable
     {
         foreach (Rune rune in text.EnumerateRunes())
         {
-            if (font is not null && !Rune.IsControl(rune) && !font.ContainsGlyph(rune.Value))
+            if (font is not null && !Rune.IsControl(rune) && !font.Has(rune.Value))
             {
                 faults.Add(file, line, $"the font has no \"{rune}\" (U+{rune.Value:X4}) for \"{text.ReplaceLineEndings(" ")}\"");
             }
@@ -56,6 +55,4 @@ internal sealed class GlyphCheck : IDisposable
             }
         }
     }
-
-    public void Dispose() => font?.Dispose();
 }

@@ -6,7 +6,7 @@ namespace Tovrel.Content.Checks;
 /// <summary>The rules that the design tables must keep, among themselves and towards the assets that they name.</summary>
 internal static class TableChecks
 {
-    /// <summary>Each round relies on the one before it: rows have their fields, then what they name exists, then the rules.</summary>
+    /// <summary>Each round relies on the last: rows have their fields, what they name exists, the rules hold.</summary>
     /// <exception cref="Baking.ContentFaultsException">The faults of the first round that has any.</exception>
     public static void Run(CheckedContent content)
     {

@@ -9,8 +9,7 @@ internal static class AtlasBaker
 {
     /// <summary>
     /// Each picture's edge pixels are repeated this far outwards, and its cell is aligned to as many, so that down to a quarter
-    /// of
-    /// its size it neither fades at its edge nor shows its neighbour.
+    /// of its size it neither fades at its edge nor shows its neighbour.
     /// </summary>
     private const int Padding = 4;
 

@@ -36,8 +36,11 @@ public partial class HeadlessHost : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tovrel-").FullName;
 
-    /// <summary>The real time for which a frame waits on a quiet server. Zero lets frames run on while a request hangs.</summary>
-    public TimeSpan NetworkPatience { get; set; } = Http.DefaultPatience;
+    /// <summary>
+    /// The real time for which a frame waits on a quiet server: so long that, however busy the machine is, one that answers has
+    /// done so by the next frame. Zero lets frames run on while a request hangs.
+    /// </summary>
+    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromMinutes(1);
 
     /// <summary>Runs whole frames of a sixtieth of a second.</summary>
     public void Step(int frames = 1)

@@ -3,9 +3,6 @@ namespace Tovrel.Engine.Net;
 /// <summary>The connection to the network that all requests and downloads share.</summary>
 public static class Http
 {
-    /// <summary>Long enough for a first secure connection on a busy machine.</summary>
-    public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(3);
-
     private static readonly List<Transfer> Transfers = [];
     private static HttpClient? client;
 
@@ -36,11 +33,11 @@ public static class Http
     /// for <paramref name="patience"/> of real time. A server that answers is then never timed out, and a silent one is
     /// waited for only once.
     /// </summary>
-    public static void WaitForTransfers(TimeSpan? patience = null)
+    public static void WaitForTransfers(TimeSpan patience)
     {
         lock (Transfers)
         {
-            while (LongestWait(patience ?? DefaultPatience) is { Ticks: > 0 } wait)
+            while (LongestWait(patience) is { Ticks: > 0 } wait)
             {
                 Monitor.Wait(Transfers, wait);
             }

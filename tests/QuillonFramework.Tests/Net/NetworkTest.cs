@@ -5,13 +5,8 @@ namespace QuillonFramework.Tests;
 /// <summary>A running engine that is connected to a network of real servers on the loopback address.</summary>
 public abstract class NetworkTest : IDisposable
 {
-    protected NetworkTest()
-    {
+    protected NetworkTest() =>
         Host = new HeadlessHost(new() { Configure = start => start with { HttpHandler = Network.Handler } });
-
-        // However busy the machine is, a server that answers has done so by the next frame.
-        Host.NetworkPatience = TimeSpan.FromMinutes(1);
-    }
 
     protected TestNetwork Network { get; } = new();
 

@@ -30,7 +30,7 @@ public sealed class WebRequestTests : IDisposable
         int completions = 0;
         request.Completed += _ => completions++;
         request.Send();
-        Http.WaitForTransfers(TimeSpan.FromMinutes(1));
+        Http.WaitForTransfers(host.NetworkPatience);
         Assert.Equal((false, 0, ""), (request.IsDone, request.ResponseCode, request.Text));
 
         host.Step();
@@ -131,7 +131,6 @@ public sealed class WebRequestTests : IDisposable
 
     private WebRequest Finish(WebRequest request)
     {
-        host.NetworkPatience = TimeSpan.FromMinutes(1);
         request.Send();
         host.RunUntil(() => request.IsDone);
         return request;

@@ -13,17 +13,10 @@ public abstract class OnlineTest : IDisposable
         Network.Dispose();
     }
 
-    protected TestGame Boot(AppSettings hosts, Dictionary<ModelStorage, object>? save = null)
+    protected TestGame Boot(AppSettings hosts, Dictionary<ModelStorage, object>? save = null) => TestGame.Booting(new()
     {
-        TestGame game = TestGame.Booting(new()
-        {
-            Settings = hosts with { SaveKey = TestSetup.SaveKey },
-            Save = save ?? [],
-            Configure = start => start with { HttpHandler = Network.Handler },
-        });
-
-        // However busy the machine is, a server that answers has done so by the next frame.
-        game.NetworkPatience = TimeSpan.FromMinutes(1);
-        return game;
-    }
+        Settings = hosts with { SaveKey = TestSetup.SaveKey },
+        Save = save ?? [],
+        Configure = start => start with { HttpHandler = Network.Handler },
+    });
 }

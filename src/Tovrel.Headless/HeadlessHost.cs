@@ -43,21 +43,10 @@ public partial class HeadlessHost : IDisposable
     public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromMinutes(1);
 
     /// <summary>Runs whole frames of a sixtieth of a second.</summary>
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Http.WaitForTransfers(NetworkPatience);
-            Clock.Advance(FrameLength);
-            Runtime.Frame();
-            if (Runtime.QuitRequested)
-            {
-                Quit();
-            }
+    public void Step(int frames = 1) => RunFrames(frames, FrameLength);
 
-            Stepped?.Invoke();
-        }
-    }
+    /// <summary>Runs frames of a chosen length, for counting time exactly.</summary>
+    public void Step(int frames, double secondsEach) => RunFrames(frames, TimeSpan.FromSeconds(secondsEach));
 
     public void Run(double seconds) => Step(FramesIn(seconds));
 
@@ -137,4 +126,20 @@ public partial class HeadlessHost : IDisposable
     }
 
     private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds * FramesPerSecond - 1e-3);
+
+    private void RunFrames(int frames, TimeSpan length)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Http.WaitForTransfers(NetworkPatience);
+            Clock.Advance(length);
+            Runtime.Frame();
+            if (Runtime.QuitRequested)
+            {
+                Quit();
+            }
+
+            Stepped?.Invoke();
+        }
+    }
 }

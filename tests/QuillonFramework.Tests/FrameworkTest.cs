@@ -25,11 +25,4 @@ public abstract class FrameworkTest : IDisposable
 
     protected int Warnings(string text) =>
         Host.LogLines.Count(line => line.Level == LogLevel.Warning && line.Message.Contains(text, StringComparison.Ordinal));
-
-    /// <summary>Runs one frame that lasts this long.</summary>
-    protected void LongFrame(double seconds)
-    {
-        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.Frame();
-    }
 }

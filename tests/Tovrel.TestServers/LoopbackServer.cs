@@ -24,7 +24,9 @@ public sealed class LoopbackServer : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, listener =>
         {
             if (certificate is not null)
+            {
                 listener.UseHttps(certificate);
+            }
         }));
         application = builder.Build();
         application.Run(Serve);

@@ -59,7 +59,10 @@ public sealed class TestNetwork : IDisposable
     {
         Handler.Dispose();
         foreach (var server in servers.Values)
+        {
             server.Dispose();
+        }
+
         closedPort.Dispose();
         authority.Dispose();
     }

@@ -38,7 +38,7 @@ public sealed class SingletonTests : FrameworkTest
     public void A_service_ticks_in_its_own_phase_only(UpdateMode mode, int ticks, float delta)
     {
         Service.Instance.updateMode = mode;
-        LongFrame(0.101);
+        Host.Step(1, 0.101);
 
         Assert.Equal(Enumerable.Repeat(delta, ticks), Service.Instance.Deltas);
     }

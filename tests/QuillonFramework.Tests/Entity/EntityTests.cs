@@ -148,13 +148,7 @@ public sealed class EntityTests : FrameworkTest
         });
         Host.Run(62);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 200; frame++)
-        {
-            LongFrame(0.02);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Host.Step(200, 0.02)));
     }
 
     private class X : BaseComponent

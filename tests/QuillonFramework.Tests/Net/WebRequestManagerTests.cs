@@ -165,10 +165,7 @@ public class WebRequestManagerTests : NetworkTest
         }
 
         Host.Step(11);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Host.Step(100)));
         Assert.Equal(2 * 110, calls);
     }
 

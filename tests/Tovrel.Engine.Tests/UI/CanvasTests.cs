@@ -106,20 +106,17 @@ public sealed class CanvasTests : UITest
         var list = new DrawList();
         Host.Press(Middle);
 
-        long BytesOfFrames()
+        void Frames()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 20; i++)
             {
-                Host.Step(1, 0.016f);
+                Host.Step();
                 Runtime.Draw(list);
                 EventSystem.TapTarget(Middle);
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        BytesOfFrames();
-        Assert.Equal(0, BytesOfFrames());
+        Frames();
+        Assert.Equal(0, Allocations.Of(Frames));
     }
 }

@@ -30,10 +30,7 @@ public sealed class DataTableTests
         DataTableProxy tables = game.Tables;
         Read();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Read();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Read));
 
         void Read() => _ = (tables.GetBuffType(205), tables.GetAttributeType(1), tables.GetRewardGB(2), tables.GetNpcRadius(101));
     }

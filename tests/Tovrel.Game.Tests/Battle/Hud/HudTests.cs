@@ -110,14 +110,9 @@ public sealed class HudTests : BoardTest
         using var game = TestGame.InBattle(deployed: FullGrid, bench: FullBench);
         game.Deploy();
         List<HealthBarComponent> bars = [.. Hud(game).HealthBars.Values];
+        Action<HealthBarComponent> place = bar => bar.OnUpadate();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (HealthBarComponent bar in bars)
-        {
-            bar.OnUpadate();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => bars.ForEach(place)));
     }
 
     private static HUDWindow Hud(TestGame game) => (HUDWindow)game.Window("HUDWindow");

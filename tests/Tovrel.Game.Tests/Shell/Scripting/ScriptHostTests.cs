@@ -92,15 +92,10 @@ public sealed class ScriptHostTests
         using TestGame game = TestGame.InLobby();
         Action[] ticks = [Hook(Host, "OnFrame"), .. ((string[])["OnFrame", "OnLateFrame", "OnFixedStep"])
             .Select(name => Hook(Host.GameObject.GetComponent<LuaUpdater>()!, name))];
-        Array.ForEach(ticks, tick => tick());
+        Action<Action> run = tick => tick();
+        Array.ForEach(ticks, run);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (Action tick in ticks)
-        {
-            tick();
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Array.ForEach(ticks, run)));
     }
 
     [Fact]

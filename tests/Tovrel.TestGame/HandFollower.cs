@@ -1,6 +1,4 @@
-using Tovrel.Engine.UI;
-
-namespace Tovrel.Headless;
+namespace Game.Tests;
 
 /// <summary>A player who knows nothing of the game, and only does what the tutorial's hand shows.</summary>
 public sealed class HandFollower(HeadlessHost host)

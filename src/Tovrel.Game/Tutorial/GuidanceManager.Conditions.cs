@@ -61,13 +61,14 @@ public sealed partial class GuidanceManager
             return false;
         }
 
-        return IsOnScreen(step.strUIName, btnIndex switch
+        string? path = btnIndex switch
         {
             1 => step.strBtnName1,
             2 => step.strBtnName2,
             3 => step.strBtnName3,
-            _ => "",
-        });
+            _ => null,
+        };
+        return !string.IsNullOrEmpty(path) && IsOnScreen(step.strUIName, path);
     }
 
     public bool HeroLevelCondition(int heroId, int lv) => HeroProxy.Instance.GetRoleLv(heroId) == lv;

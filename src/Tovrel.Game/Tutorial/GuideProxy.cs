@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Where the player stands in the tutorial: a guide and a step in it, or (0, 0) before the first.</summary>
-public sealed partial class GuideProxy() : Proxy(NAME)
+public sealed class GuideProxy() : Proxy(NAME)
 {
     public const string NAME = "Game.GuideProxy";
 

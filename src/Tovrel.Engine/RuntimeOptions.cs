@@ -6,11 +6,13 @@ namespace Tovrel.Engine;
 /// <summary>Everything that reaches the game from outside. The same options and inputs give the same game.</summary>
 public sealed record RuntimeOptions
 {
+    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The writable folder of this player: save, preferences, downloaded content.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>The baked content that came with the program.</summary>
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = ShippedContent;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

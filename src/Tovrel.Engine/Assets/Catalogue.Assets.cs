@@ -15,7 +15,7 @@ public static partial class Catalogue
 
     /// <summary>Loads a template (<see cref="GameObject"/>) or an <see cref="Asset"/>. A sprite's key is "Atlas/name".</summary>
     public static AssetOperation<T> LoadAssetAsync<T>(string key)
-        where T : class => Request<T>(operation => operation.Complete(Load<T>(key)), () => RequestAtlases(key, typeof(T)));
+        where T : class => initialized && Store.IsLoaded(key, typeof(T)) ? RequestAgain<T>(key) : RequestFirst<T>(key);
 
     /// <summary>
     /// Loads every asset of a label, in the order of their keys, or none of them. The list is released as a whole.
@@ -23,7 +23,7 @@ public static partial class Catalogue
     public static AssetOperation<IList<T>> LoadAssetsAsync<T>(string label, Action<T>? each = null)
         where T : class => Request<IList<T>>(operation =>
         {
-            List<T>? assets = OrLogged(label, () => Store.AcquireAll<T>(label));
+            List<T>? assets = OrLogged(label, static label => Store.AcquireAll<T>(label));
             assets?.ForEach(asset => Log.Guard(() => each?.Invoke(asset)));
             operation.Complete(assets);
         });
@@ -36,7 +36,7 @@ public static partial class Catalogue
 
     /// <summary>Loads at once, for hosts and tests that have no frame to wait for.</summary>
     public static T? Load<T>(string key)
-        where T : class => OrLogged(key, () => (T)Store.Acquire(key, typeof(T)));
+        where T : class => OrLogged(key, static key => (T)Store.Acquire(key, typeof(T)));
 
     /// <summary>Gives back one load of an asset, or a list of <see cref="LoadAssetsAsync"/>. The last one destroys it.</summary>
     public static void Release(object asset)
@@ -50,6 +50,18 @@ public static partial class Catalogue
     /// <summary>How many loads of this asset have not been given back, those of the assets that use it included.</summary>
     public static int UseCount(object asset) => Store.UseCount(asset);
 
+    private static AssetOperation<T> RequestFirst<T>(string key)
+        where T : class => Request<T>(operation => operation.Complete(Load<T>(key)), () => RequestAtlases(key, typeof(T)));
+
+    /// <summary>What is loaded holds its atlases, so every hit and shot of a fight takes this shorter way.</summary>
+    private static AssetOperation<T> RequestAgain<T>(string key)
+        where T : class
+    {
+        var operation = new AssetOperation<T>();
+        Runtime.Post(() => operation.Complete(Load<T>(key)));
+        return operation;
+    }
+
     private static void RequestAtlases(string key, Type type)
     {
         foreach (string atlas in Store.UnloadedAtlasesOf(key, type))
@@ -58,12 +70,12 @@ public static partial class Catalogue
         }
     }
 
-    private static T? OrLogged<T>(string key, Func<T> load)
+    private static T? OrLogged<T>(string key, Func<string, T> load)
         where T : class
     {
         try
         {
-            return load();
+            return load(key);
         }
         catch (Exception error)
         {

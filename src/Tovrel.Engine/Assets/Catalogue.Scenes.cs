@@ -16,7 +16,7 @@ public static partial class Catalogue
     });
 
     /// <summary>Loads a scene at once: a host starts the boot scene with it.</summary>
-    public static Scene? LoadScene(string key, LoadSceneMode mode, bool activate = true) => OrLogged(key, () =>
+    public static Scene? LoadScene(string key, LoadSceneMode mode, bool activate = true) => OrLogged(key, _ =>
     {
         var template = (GameObject)Store.Acquire(key, typeof(Scene));
         Scene scene = SceneManager.Load(key, template, mode, activate);

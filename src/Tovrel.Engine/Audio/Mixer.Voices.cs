@@ -11,7 +11,7 @@ public static partial class Mixer
     private static readonly Voice[] Voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
 
     /// <summary>Starts a source's own clip.</summary>
-    internal static void Play(object owner, Pcm sound, float volume, bool loop)
+    internal static void Play(object owner, Waveform sound, float volume, bool loop)
     {
         lock (Gate)
         {
@@ -25,7 +25,7 @@ public static partial class Mixer
         }
     }
 
-    internal static void PlayOneShot(object owner, Pcm sound, float volume, float scale)
+    internal static void PlayOneShot(object owner, Waveform sound, float volume, float scale)
     {
         lock (Gate)
         {

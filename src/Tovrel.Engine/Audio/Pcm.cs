@@ -1,9 +1,8 @@
 namespace Tovrel.Engine.Audio;
 
-/// <summary>Sound as 16-bit samples; in stereo, left and right alternate.</summary>
-public sealed record Pcm(short[] Samples, int Channels, int SampleRate)
+/// <summary>A sound that is kept in memory.</summary>
+public sealed record Pcm(short[] Samples, int Channels, int SampleRate) : Waveform(Samples.Length / Channels, Channels, SampleRate)
 {
-    public int Frames => Samples.Length / Channels;
-
-    public double Seconds => (double)Frames / SampleRate;
+    internal override void Read(int firstFrame, Span<short> samples) =>
+        Samples.AsSpan(firstFrame * Channels, samples.Length).CopyTo(samples);
 }

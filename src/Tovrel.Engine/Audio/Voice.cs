@@ -6,11 +6,17 @@ internal sealed class Voice
     // A change of loudness takes about ten milliseconds; a sudden one would click.
     private const float GainStep = 1f / (0.01f * Mixer.SampleRate);
 
+    private const int WindowFrames = 2048;
+
+    // The stretch of the sound that is being played: the frames from windowStart up to windowEnd.
+    private readonly short[] window = new short[WindowFrames * Mixer.Channels];
+    private int windowStart;
+    private int windowEnd;
     private double frame;
     private float gain;
 
     /// <summary>What plays; null while the voice is free.</summary>
-    public Pcm? Sound { get; private set; }
+    public Waveform? Sound { get; private set; }
 
     /// <summary>The source that steers this voice; null once it is fading out for good.</summary>
     public object? Owner { get; private set; }
@@ -28,7 +34,7 @@ internal sealed class Voice
 
     public double SecondsPlayed => frame / Sound!.SampleRate;
 
-    public void Start(Pcm sound, object owner, float volume, float scale, bool isOneShot)
+    public void Start(Waveform sound, object owner, float volume, float scale, bool isOneShot)
     {
         Sound = sound;
         Owner = owner;
@@ -38,6 +44,7 @@ internal sealed class Voice
         Loops = false;
         IsPaused = false;
         frame = 0;
+        windowStart = windowEnd = 0;
         gain = volume * scale;
     }
 
@@ -73,9 +80,9 @@ internal sealed class Voice
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             int at = (int)frame;
             int next = at + 1 < frames ? at + 1 : Loops ? 0 : at;
-            float between = (float)(frame - at);
-            bus[i] += gain * Sample(sound, 0, at, next, between);
-            bus[i + 1] += gain * Sample(sound, sound.Channels - 1, at, next, between);
+            Vector2 sample = Vector2.Lerp(FrameAt(sound, at), FrameAt(sound, next), (float)(frame - at)) / short.MaxValue;
+            bus[i] += gain * sample.X;
+            bus[i + 1] += gain * sample.Y;
 
             frame += step;
             if (frame < frames)
@@ -98,10 +105,18 @@ internal sealed class Voice
         }
     }
 
-    private static float Sample(Pcm sound, int channel, int at, int next, float between)
+    /// <summary>Left and right.</summary>
+    private Vector2 FrameAt(Waveform sound, int at)
     {
-        short from = sound.Samples[at * sound.Channels + channel];
-        short to = sound.Samples[next * sound.Channels + channel];
-        return float.Lerp(from, to, between) / short.MaxValue;
+        if (at < windowStart || at >= windowEnd)
+        {
+            // A slow sound is asked for the frame before this one again.
+            windowStart = Math.Max(at - 1, 0);
+            windowEnd = Math.Min(windowStart + WindowFrames, sound.Frames);
+            sound.Read(windowStart, window.AsSpan(0, (windowEnd - windowStart) * sound.Channels));
+        }
+
+        int left = (at - windowStart) * sound.Channels;
+        return new Vector2(window[left], window[left + sound.Channels - 1]);
     }
 }

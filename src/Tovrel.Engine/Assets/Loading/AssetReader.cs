@@ -10,6 +10,9 @@ namespace Tovrel.Engine.Assets;
 /// </summary>
 internal static class AssetReader
 {
+    /// <summary>About twelve seconds of stereo. What is longer is music, and is not worth its size in memory.</summary>
+    private const int StreamedFromBytes = 2 << 20;
+
     private static readonly (AssetKind Kind, Type Type, Func<AssetEntry, AssetStore, EngineObject> Read)[] Kinds =
     [
         (AssetKind.Template, typeof(GameObject), ReadTemplate),
@@ -17,7 +20,7 @@ internal static class AssetReader
         (AssetKind.AnimationSet, typeof(AnimationSet), ReadAnimations),
         (AssetKind.Atlas, typeof(SpriteAtlas), AtlasReader.Read),
         (AssetKind.Texture, typeof(Texture), (entry, store) => Png.ToTexture(entry.Key, Bytes(entry, store))),
-        (AssetKind.Sound, typeof(AudioClip), (entry, store) => AudioClip.FromWav(entry.Key, Bytes(entry, store))),
+        (AssetKind.Sound, typeof(AudioClip), ReadSound),
         (AssetKind.Text, typeof(TextAsset), (entry, store) => new TextAsset(entry.Key, Bytes(entry, store))),
         (AssetKind.BehaviourTree, typeof(BehaviourTreeAsset), ReadTree),
     ];
@@ -38,6 +41,11 @@ internal static class AssetReader
 
     private static BehaviourTreeAsset ReadTree(AssetEntry entry, AssetStore store) =>
         new(entry.Key, store.DefinitionOf(entry).Element);
+
+    private static AudioClip ReadSound(AssetEntry entry, AssetStore store) =>
+        store.Locate(entry) is { Length: >= StreamedFromBytes } file && Wav.Stream(file) is { } music
+            ? new AudioClip(entry.Key, music)
+            : AudioClip.FromWav(entry.Key, Bytes(entry, store));
 
     private static Node Xml(AssetEntry entry, AssetStore store) => new Expander(store).Expand(store.DefinitionOf(entry));
 

@@ -50,6 +50,8 @@ public sealed partial class AssetStore
 
     internal byte[] ReadFile(AssetEntry entry, string file) => SourceOf(entry).Read(entry, file);
 
+    internal FileSpan? Locate(AssetEntry entry) => SourceOf(entry).Locate(entry);
+
     internal Definition? FindDefinition(string key, AssetKind kind) => Find(key, kind) is { } entry ? DefinitionOf(entry) : null;
 
     internal Definition DefinitionOf(AssetEntry entry)

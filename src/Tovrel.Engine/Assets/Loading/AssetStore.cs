@@ -65,7 +65,6 @@ public sealed partial class AssetStore(IContentSource content, SuppliedContent s
         .SelectMany(held => held is SpriteAtlas atlas ? [atlas.Name] : AtlasesHeldBy(held))
         .Distinct();
 
-    /// <summary>A loaded asset holds its atlases, which spares the effects of a fight this search.</summary>
     internal string[] UnloadedAtlasesOf(string key, Type type) => Find(key, type) is { } entry && !byEntry.ContainsKey(entry)
         ? [.. (entry.Atlases ?? []).Where(name => Find(name, AssetKind.Atlas) is { } atlas && !byEntry.ContainsKey(atlas))]
         : [];

@@ -29,6 +29,28 @@ public sealed class BundledContent(ContentIndex index, params string[] folders) 
         return bytes;
     }
 
+    /// <summary>Finds a bundle's only file, when that is not compressed: it follows the zip's first header.</summary>
+    public FileSpan? Locate(AssetEntry asset)
+    {
+        const int NameLengthAt = 26;
+        if (PathOf(bundles[asset.Bundle]) is not { } path)
+        {
+            return null;
+        }
+
+        using FileStream file = File.OpenRead(path);
+        using var zip = new ZipArchive(file);
+        if (zip.Entries is not [var only] || only.FullName != asset.File || only.CompressedLength != only.Length)
+        {
+            return null;
+        }
+
+        file.Position = NameLengthAt;
+        using var header = new BinaryReader(file);
+        int nameAndExtra = header.ReadUInt16() + header.ReadUInt16();
+        return new FileSpan(path, file.Position + nameAndExtra, only.Length);
+    }
+
     private string? PathOf(AssetBundle bundle)
     {
         if (!verifiedPaths.TryGetValue(bundle, out string? path))

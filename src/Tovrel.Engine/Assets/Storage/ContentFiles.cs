@@ -5,6 +5,9 @@ namespace Tovrel.Engine.Assets;
 /// <summary>Digests and safe names of content on disk.</summary>
 public static class ContentFiles
 {
+    /// <summary>The one file of the built-in content that is in no bundle.</summary>
+    public const string StartPicture = "start.png";
+
     public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
     public static string Md5(Stream stream) => Convert.ToHexStringLower(MD5.HashData(stream));

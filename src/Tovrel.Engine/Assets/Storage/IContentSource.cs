@@ -8,4 +8,7 @@ public interface IContentSource
 
     /// <summary>Reads the asset's own file, or another that lies in its bundle.</summary>
     byte[] Read(AssetEntry asset, string file);
+
+    /// <summary>Where the asset's own file lies on disk, if it can be read there as it is.</summary>
+    FileSpan? Locate(AssetEntry asset) => null;
 }

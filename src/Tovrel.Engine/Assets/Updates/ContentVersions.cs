@@ -47,6 +47,8 @@ internal sealed class ContentVersions : IContentSource
 
     public byte[] Read(AssetEntry asset, string file) => current.Read(asset, file);
 
+    public FileSpan? Locate(AssetEntry asset) => current.Locate(asset);
+
     public string? IncomingPath(string key) =>
         key.Split('/').All(ContentFiles.IsPlainName) ? Path.Combine(cacheFolder, "incoming", key) : null;
 

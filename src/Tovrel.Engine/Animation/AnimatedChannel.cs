@@ -13,6 +13,9 @@ internal sealed class AnimatedChannel
     private readonly Vector3 restScale;
     private readonly float restOpacity;
 
+    // Uniform scale and the two single axes multiply, so those of one object form a ring.
+    private AnimatedChannel nextScale;
+
     public AnimatedChannel(Transform node, AnimatedProperty property)
     {
         (this.node, this.property) = (node, property);
@@ -26,6 +29,7 @@ internal sealed class AnimatedChannel
             _ => 1,
         };
         Value = BlendFrom = Neutral;
+        nextScale = this;
     }
 
     /// <summary>The value that leaves the object as it is in the template.</summary>
@@ -35,12 +39,7 @@ internal sealed class AnimatedChannel
 
     public float BlendFrom { get; set; }
 
-    /// <summary>Uniform scale and the two single axes multiply, so each needs to know the others.</summary>
-    public AnimatedChannel[] ScalesOfNode { get; set; } = [];
-
-    public bool IsScale => property is AnimatedProperty.Scale or AnimatedProperty.ScaleX or AnimatedProperty.ScaleY;
-
-    public Transform Node => node;
+    private bool IsScale => property is AnimatedProperty.Scale or AnimatedProperty.ScaleX or AnimatedProperty.ScaleY;
 
     // A UI object's local position depends on its parent's size, which may change after the rest pose was taken.
     private Vector3 Place
@@ -55,6 +54,19 @@ internal sealed class AnimatedChannel
             else
             {
                 node.LocalPosition = value;
+            }
+        }
+    }
+
+    /// <summary>Finds the other scales of its object, if it is one, among the channels bound before it.</summary>
+    public void JoinScales(ReadOnlySpan<AnimatedChannel?> earlier)
+    {
+        foreach (AnimatedChannel? other in earlier)
+        {
+            if (IsScale && other is { IsScale: true } && other.node == node)
+            {
+                (nextScale, other.nextScale) = (other.nextScale, this);
+                return;
             }
         }
     }
@@ -90,17 +102,19 @@ internal sealed class AnimatedChannel
 
     private Vector3 CombinedScale()
     {
-        Vector3 scale = Vector3.One;
-        foreach (AnimatedChannel channel in ScalesOfNode)
+        Vector3 scale = OwnScale();
+        for (AnimatedChannel other = nextScale; other != this; other = other.nextScale)
         {
-            scale *= channel.property switch
-            {
-                AnimatedProperty.ScaleX => new Vector3(channel.Value, 1, 1),
-                AnimatedProperty.ScaleY => new Vector3(1, channel.Value, 1),
-                _ => new Vector3(channel.Value),
-            };
+            scale *= other.OwnScale();
         }
 
         return scale;
     }
+
+    private Vector3 OwnScale() => property switch
+    {
+        AnimatedProperty.ScaleX => new Vector3(Value, 1, 1),
+        AnimatedProperty.ScaleY => new Vector3(1, Value, 1),
+        _ => new Vector3(Value),
+    };
 }

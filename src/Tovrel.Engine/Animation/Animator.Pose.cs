@@ -43,13 +43,14 @@ public sealed partial class Animator
 
     private void Bind(AnimationSet set)
     {
-        channels = Array.ConvertAll(
-            set.Channels,
-            channel => Transform.Find(channel.Path) is { } node ? new AnimatedChannel(node, channel.Property) : null);
-        foreach (var scales in channels.OfType<AnimatedChannel>().Where(c => c.IsScale).GroupBy(c => c.Node))
+        channels = new AnimatedChannel?[set.Channels.Length];
+        for (int i = 0; i < channels.Length; i++)
         {
-            AnimatedChannel[] together = [.. scales];
-            Array.ForEach(together, channel => channel.ScalesOfNode = together);
+            if (Transform.Find(set.Channels[i].Path) is { } node)
+            {
+                AnimatedChannel channel = channels[i] = new AnimatedChannel(node, set.Channels[i].Property);
+                channel.JoinScales(channels.AsSpan(0, i));
+            }
         }
     }
 

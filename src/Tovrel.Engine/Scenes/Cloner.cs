@@ -8,7 +8,7 @@ internal static class Cloner
     /// <summary>The copy is in no scene, so none of its behaviours has run.</summary>
     public static GameObject Copy(GameObject source)
     {
-        var copies = new Dictionary<EngineObject, EngineObject>();
+        var copies = new Dictionary<EngineObject, EngineObject>(CountParts(source.Transform));
         GameObject root = CopyShape(source, null, copies);
         foreach ((EngineObject original, EngineObject copy) in copies)
         {
@@ -20,6 +20,17 @@ internal static class Cloner
         }
 
         return root;
+    }
+
+    private static int CountParts(Transform node)
+    {
+        int count = 1 + node.GameObject.Components.Count;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            count += CountParts(node.GetChild(i));
+        }
+
+        return count;
     }
 
     private static GameObject CopyShape(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> copies)

@@ -5,6 +5,9 @@ public sealed class HUDWindow : UIWindow
 {
     private const float LabelRise = 200;
 
+    /// <summary>About what a crowded fight shows; they are made with the window rather than in the thick of it.</summary>
+    private const int LabelsAtOnce = 48;
+
     private readonly Dictionary<ulong, HealthBarComponent> healthBarDic = [];
     private GameObject healthBarObject = null!;
     private GameObject labelBoxObject = null!;
@@ -71,7 +74,7 @@ public sealed class HUDWindow : UIWindow
         base.OnCreate(go, userdata);
         (healthBarObject, labelBoxObject) = (FindObject("Panel/HealthBar"), FindObject("Panel/LabelBox"));
         healthBarObject.CreatePool();
-        labelBoxObject.CreatePool();
+        labelBoxObject.CreatePool(LabelsAtOnce);
 
         // The first units may have loaded before this window did.
         foreach (Entity unit in BattleMapProxy.Instance.Units)

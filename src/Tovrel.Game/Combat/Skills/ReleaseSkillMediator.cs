@@ -5,12 +5,14 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
 {
     public const string NAME = "Game.ReleaseSkillMediator";
 
-    private readonly SkillSounds sounds = new();
+    private FightAssets? assets;
 
     public override string[] ListNotificationInterests() =>
         [Notice.BATTLE_ADDBUFF, Notice.BATTLE_RELEASESKILL, Notice.BATTLE_PASSIVE_SKILLS];
 
-    public override void OnRemove() => sounds.Release();
+    public override void OnRegister() => assets = new FightAssets();
+
+    public override void OnRemove() => assets?.Release();
 
     public override void HandleNotification(Notification notification)
     {
@@ -40,7 +42,7 @@ public sealed partial class ReleaseSkillMediator(object? view) : Mediator(NAME, 
             return;
         }
 
-        sounds.Play(row.soundId);
+        DataTableProxy.Instance.PlayAudio(row.soundId);
         (skill.Position, skill.Rotation) = (owner.Position, owner.Rotation);
         skill.AddComponent<SkillWindUpComponent>(record).secondsLeft = row.beforeTime;
         SendNotification(Notice.ON_NPC_SKILL_RELEASE, new NpcReleaseSkillParam(record.owner, row.id, row.duration));

@@ -73,6 +73,9 @@ public sealed partial class DataTableProxy : Proxy
     public T Row<T>(string tableName, int id) =>
         Shared<T>(tableName).TryGetValue(id, out T? row) ? row : throw NoRow(tableName, id);
 
+    /// <summary>Every row itself, as <see cref="Row{T}"/> gives it.</summary>
+    public IEnumerable<T> Rows<T>(string tableName) => Shared<T>(tableName).Values;
+
     private static KeyNotFoundException NoRow(string tableName, int id) => new($"The table \"{tableName}\" has no row {id}.");
 
     [return: NotNullIfNotNull(nameof(list))]

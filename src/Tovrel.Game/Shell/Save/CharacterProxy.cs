@@ -94,7 +94,7 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         SavePlayerData();
     }
 
-    public void SavePlayerData() => saveProxy.WriteFile(SaveFile, Json.Write(ModelData));
+    public void SavePlayerData() => saveProxy.WriteJson(SaveFile, ModelData);
 
     public void SetCurrencyCache(string value) => SetCache(nameof(ModelStorage.Currency), value);
 

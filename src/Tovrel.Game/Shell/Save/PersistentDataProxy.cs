@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,8 +10,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 {
     public const string NAME = "PersistentDataProxy";
 
+    private const int CipherBlock = 16;
+
     private readonly bool usePreferenceStore = !useEncrypt;
     private readonly AesEncrypt encrypter = new(saveKey);
+    private readonly ArrayBufferWriter<byte> json = new();
+    private byte[] buffer = [];
 
     public static PersistentDataProxy Instance => Facade.Instance.GetProxy<PersistentDataProxy>(NAME);
 
@@ -20,29 +25,14 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     /// <summary>
     /// Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.
     /// </summary>
-    public void WriteFile(string key, string text)
+    public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>As <see cref="WriteFile"/> with the value's JSON, but without making a text of it: every kill may be saved.</summary>
+    public void WriteJson<T>(string key, T value)
     {
-        if (Log.Enabled)
-        {
-            Log.Info($"Write: {key} = {text}");
-        }
-
-        if (usePreferenceStore)
-        {
-            Preferences.SetString(key, text);
-            Preferences.Save();
-            return;
-        }
-
-        File.WriteAllBytes(NewCopyOf(key), encrypter.Encrypt(Encoding.UTF8.GetBytes(text)));
-        if (File.Exists(PathOf(key)))
-        {
-            File.Replace(NewCopyOf(key), PathOf(key), GoodCopyOf(key));
-        }
-        else
-        {
-            File.Move(NewCopyOf(key), PathOf(key));
-        }
+        json.ResetWrittenCount();
+        Json.Write(value, json);
+        Write(key, json.WrittenSpan);
     }
 
     public string ReadFile(string key) => usePreferenceStore ? Preferences.GetString(key) : Decrypt(PathOf(key));
@@ -87,6 +77,44 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     /// <summary>Where replacing a file is not one step, a crash can leave both copies and no file.</summary>
     private static bool WasCutShort(string key) => File.Exists(NewCopyOf(key)) && File.Exists(GoodCopyOf(key));
+
+    private void Write(string key, ReadOnlySpan<byte> text)
+    {
+        if (Log.Enabled)
+        {
+            Log.Info($"Write: {key} = {Encoding.UTF8.GetString(text)}");
+        }
+
+        if (usePreferenceStore)
+        {
+            Preferences.SetString(key, Encoding.UTF8.GetString(text));
+            Preferences.Save();
+            return;
+        }
+
+        File.WriteAllBytes(NewCopyOf(key), Encrypt(text));
+        if (File.Exists(PathOf(key)))
+        {
+            File.Replace(NewCopyOf(key), PathOf(key), GoodCopyOf(key));
+        }
+        else
+        {
+            File.Move(NewCopyOf(key), PathOf(key));
+        }
+    }
+
+    private ReadOnlySpan<byte> Encrypt(ReadOnlySpan<byte> text)
+    {
+        int length = (text.Length + CipherBlock - 1) / CipherBlock * CipherBlock;
+        if (buffer.Length < length)
+        {
+            buffer = new byte[2 * length];
+        }
+
+        text.CopyTo(buffer);
+        buffer.AsSpan(text.Length..length).Clear();
+        return buffer.AsSpan(0, encrypter.Encrypt(buffer, length, buffer));
+    }
 
     // The cipher pads with zero bytes, which are not part of the text.
     private string Decrypt(string path) => Encoding.UTF8.GetString(encrypter.Decrypt(File.ReadAllBytes(path))).TrimEnd('\0');

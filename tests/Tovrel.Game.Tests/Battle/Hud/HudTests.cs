@@ -66,6 +66,7 @@ public sealed class HudTests : BoardTest
         game.Deploy();
         (BattlePropertyVO hero, BattleProxy battle) = (game.RecordAt(game.Cell(0, 0)), BattleProxy.Instance);
         HealthBarComponent bar = BarAt(game, game.Cell(0, 0));
+        int idle = game.Find("HUDWindow", "Panel/LabelBox").CountPooled();
 
         battle.HitDamage(hero.uid, 40);
         battle.TakeHeal(hero.uid, 10);
@@ -78,7 +79,7 @@ public sealed class HudTests : BoardTest
         Assert.Equal(20f / hero.MaxHp, bar.Find<Image>("HpSlider/ShieldHandle").FillAmount);
         game.Run(2.1);
         Assert.Empty(Numbers(game));
-        Assert.Equal(3, game.Find("HUDWindow", "Panel/LabelBox").CountPooled());
+        Assert.Equal(idle, game.Find("HUDWindow", "Panel/LabelBox").CountPooled());
 
         battle.TakeHeal(hero.uid, 1);
         game.Step(2);

@@ -1,3 +1,4 @@
+using Tovrel.Desktop.Drawing;
 using Tovrel.Desktop.Platform;
 using Tovrel.Desktop.Startup;
 
@@ -6,22 +7,23 @@ namespace Tovrel.Desktop;
 /// <summary>The program from its first check to its exit code.</summary>
 public static class DesktopHost
 {
-    /// <param name="launch">Loads the first scene, once the engine has started, and tells whether it could.</param>
-    public static int Run(Func<bool> launch)
+    /// <param name="launch">Loads the first scene and tells whether it could. It runs on another thread than the frames.</param>
+    /// <param name="size">Of the window; without one it fits the screen.</param>
+    /// <param name="firstFrameShown">Called once, when there is a picture on the screen.</param>
+    public static int Run(Func<bool> launch, (int Width, int Height)? size = null, Action? firstFrameShown = null)
     {
         try
         {
-            // The data folder comes last, so that a start that fails for another reason leaves nothing behind.
-            AppSettings settings = SettingsFile.Read();
-            Displays.Require();
-            using var window = new PlayerWindow();
-            window.OpenDevice();
-            string dataFolder = DataFolder.Locate(settings);
-            using IDisposable hold = DataFolder.Hold(dataFolder);
-
+            // Opening the window takes longest, so all else is done beside it.
+            var startPicture = new StartPicture();
+            Task<AppSettings> settings = Task.Run(SettingsFile.Read);
             Log.Written += Print;
-            var options = new RuntimeOptions { DataFolder = dataFolder, Settings = settings, TextMetrics = FontMetrics.Shipped };
-            window.Play(options, launch);
+
+            // Before the data folder is made, so that a start without a display leaves nothing behind.
+            Displays.Require();
+            using var game = new GameLaunch(settings, launch);
+            using var window = new PlayerWindow(game, size, firstFrameShown);
+            window.Play(startPicture);
             return 0;
         }
         catch (StartupException e)

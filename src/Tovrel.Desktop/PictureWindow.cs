@@ -15,7 +15,7 @@ public class PictureWindow : Xna.Game
     /// <summary>Call <see cref="Displays.Require"/> first. Without a size, the window fits the screen.</summary>
     public PictureWindow((int Width, int Height)? size = null, bool verticalSync = true)
     {
-        NativeHeap.GiveBackLargeBlocks();
+        Heaps.GiveBackLargeBlocks();
         (int width, int height) = size ?? Displays.FittingWindowSize();
         graphics = new Xna.GraphicsDeviceManager(this)
         {

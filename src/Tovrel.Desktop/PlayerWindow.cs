@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tovrel.Desktop.Drawing;
 using Tovrel.Desktop.Platform;
 using Tovrel.Desktop.Startup;
 using Tovrel.Engine.Device;
@@ -6,55 +7,65 @@ using Tovrel.Engine.Device;
 namespace Tovrel.Desktop;
 
 /// <summary>The window that the game is played in: it runs the engine, with the mouse and the speakers attached.</summary>
-internal sealed class PlayerWindow : PictureWindow
+internal sealed class PlayerWindow(GameLaunch launch, (int Width, int Height)? size, Action? firstFrameShown) : PictureWindow(size)
 {
     private const int MinimisedFramesPerSecond = 20;
+    private const int LoadingFramesPerSecond = 60;
 
     private readonly DrawList picture = new();
     private readonly FramePacer pacer = new();
+    private StartPicture? startPicture;
+    private MouseWatch? mouse;
+    private Speakers? speakers;
 
     /// <summary>Returns when the player has closed the window, or the process has been asked to end.</summary>
-    public void Play(RuntimeOptions options, Func<bool> launch)
+    public void Play(StartPicture untilLoaded)
     {
-        using var mouse = new MouseWatch(Window.Handle);
+        startPicture = untilLoaded;
+        OpenDevice();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
-        Runtime.Start(options);
+        launch.AwaitStart();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         try
         {
-            using Speakers? speakers = Speakers.Open();
-            if (!launch())
-            {
-                throw new StartupException($"the content in {options.ContentFolder} is missing or damaged.");
-            }
-
             Run();
         }
         finally
         {
-            Runtime.Quit();
+            speakers?.Dispose();
+            mouse?.Dispose();
+            startPicture?.Dispose();
         }
     }
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
-        Runtime.SetPaused(minimised);
-        Runtime.Frame();
+        // The game's own first picture takes a while to decode, so the window never opens on that.
+        if (startPicture is { WasDrawn: true } && launch.IsLoaded())
+        {
+            HandOverToGame();
+        }
+
+        if (startPicture is null)
+        {
+            RunFrame();
+        }
+
         if (Runtime.QuitRequested)
         {
             Exit();
-        }
-        else if (minimised)
-        {
-            SuppressDraw();
-            pacer.WaitForNextFrame(MinimisedFramesPerSecond);
         }
     }
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        if (startPicture is not null)
+        {
+            startPicture.Draw(GraphicsDevice);
+            return;
+        }
+
         Runtime.Draw(picture);
         Paint(picture);
     }
@@ -63,7 +74,9 @@ internal sealed class PlayerWindow : PictureWindow
     protected override void EndDraw()
     {
         base.EndDraw();
-        pacer.WaitForNextFrame(Display.TargetFrameRate);
+        firstFrameShown?.Invoke();
+        firstFrameShown = null;
+        pacer.WaitForNextFrame(startPicture is null ? Display.TargetFrameRate : LoadingFramesPerSecond);
     }
 
     private static void QuitInstead(PosixSignalContext signal)
@@ -71,5 +84,25 @@ internal sealed class PlayerWindow : PictureWindow
         // A second signal ends a game that no longer answers.
         signal.Cancel = !Runtime.QuitRequested;
         Runtime.RequestQuit();
+    }
+
+    private void HandOverToGame()
+    {
+        startPicture?.Dispose();
+        startPicture = null;
+        mouse = new MouseWatch(Window.Handle);
+        speakers = Speakers.Open();
+    }
+
+    private void RunFrame()
+    {
+        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        Runtime.SetPaused(minimised);
+        Runtime.Frame();
+        if (minimised)
+        {
+            SuppressDraw();
+            pacer.WaitForNextFrame(MinimisedFramesPerSecond);
+        }
     }
 }

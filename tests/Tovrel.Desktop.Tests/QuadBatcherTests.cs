@@ -4,6 +4,14 @@ namespace Tovrel.Desktop.Tests;
 
 public class QuadBatcherTests
 {
+    private static PixelVertex[] CornersOf<T>(QuadBatcher<T> batcher, int batch)
+        where T : class
+    {
+        var all = new PixelVertex[batcher.Quads * 4];
+        batcher.CopyTo(all);
+        return [.. all.Skip(Enumerable.Range(0, batch).Sum(batcher.QuadsOf) * 4).Take(batcher.QuadsOf(batch) * 4)];
+    }
+
     private static readonly PixelBox Picture = new(Vector2.Zero, new Vector2(540, 960));
 
     private readonly QuadBatcher<string> batcher = new();
@@ -39,7 +47,7 @@ public class QuadBatcherTests
         var drawn = new List<uint>();
         for (int batch = 0; batch < batcher.Count; batch++)
         {
-            foreach (uint tag in batcher.VerticesOf(batch).ToArray().Select(corner => corner.Rgba).Distinct())
+            foreach (uint tag in CornersOf(batcher, batch).Select(corner => corner.Rgba).Distinct())
             {
                 Assert.Equal(textures[tag % textures.Length], batcher.TextureOf(batch));
                 Assert.DoesNotContain(drawn, earlier => earlier > tag && !boxes[earlier].Intersect(boxes[tag]).IsEmpty);
@@ -60,7 +68,7 @@ public class QuadBatcherTests
         batcher.Add("b", Quad(new PixelBox(new Vector2(180), new Vector2(190))), mask);
 
         Assert.Equal(1, batcher.Count);
-        PixelVertex[] corners = batcher.VerticesOf(0).ToArray();
+        PixelVertex[] corners = CornersOf(batcher, 0);
         Assert.All(corners, corner => Assert.Equal(0, Vector2.Distance(corner.Pixel, corner.Uv * 200), 0.01));
         Assert.All(corners, corner => Assert.InRange(corner.Pixel.X, 24.99f, 175.01f));
         Assert.Equal(200 * 200 / 2 - 4 * 25 * 25, corners.Chunk(4).Sum(Area), 0.1);

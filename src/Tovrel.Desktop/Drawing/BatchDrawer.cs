@@ -16,6 +16,7 @@ internal sealed class BatchDrawer(GraphicsDevice device) : IDisposable
         AddressU = TextureAddressMode.Clamp,
         AddressV = TextureAddressMode.Clamp,
         MipMapLevelOfDetailBias = -0.5f,
+        MaxMipLevel = MipChain.SmallestLevel,
     };
 
     private PixelVertex[] staged = [];
@@ -40,7 +41,7 @@ internal sealed class BatchDrawer(GraphicsDevice device) : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
         for (int batch = 0, firstQuad = 0; batch < batches.Count; batch++)
         {
-            int quads = batches.VerticesOf(batch).Length / 4;
+            int quads = batches.QuadsOf(batch);
             if (quads > 0)
             {
                 device.Textures[0] = batches.TextureOf(batch);
@@ -60,22 +61,13 @@ internal sealed class BatchDrawer(GraphicsDevice device) : IDisposable
 
     private void Upload(QuadBatcher<Texture2D> batches)
     {
-        int total = 0;
-        for (int batch = 0; batch < batches.Count; batch++)
-        {
-            total += batches.VerticesOf(batch).Length;
-        }
-
+        int total = batches.Quads * 4;
         if (vertices is null || total > staged.Length)
         {
             vertices = Grow(Math.Max(total * 2, 4096));
         }
 
-        for (int batch = 0, at = 0; batch < batches.Count; at += batches.VerticesOf(batch++).Length)
-        {
-            batches.VerticesOf(batch).CopyTo(staged.AsSpan(at));
-        }
-
+        batches.CopyTo(staged);
         vertices.SetData(staged, 0, Math.Max(total, 1), SetDataOptions.Discard);
         device.SetVertexBuffer(vertices);
         device.Indices = indices;

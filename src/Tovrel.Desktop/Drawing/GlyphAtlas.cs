@@ -11,6 +11,7 @@ internal sealed class GlyphAtlas : IDisposable
 
     private const int PageSize = 1536;
     private const int Margin = 1;
+    private const int LeastFramesToAPage = 600;
 
     private readonly GraphicsDevice device;
     private readonly SKTypeface typeface;
@@ -19,9 +20,8 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<(int CodePoint, float Size, float Outline), Picture> pictures = [];
     private readonly List<Texture2D> pages = [];
     private byte[] pixels = [];
-    private int shelfLeft;
-    private int shelfTop;
-    private int shelfHeight;
+    private ShelfPacker packer = new(PageSize, PageSize);
+    private int framesSinceFresh;
 
     public GlyphAtlas(GraphicsDevice device, string fontPath)
     {
@@ -30,13 +30,25 @@ internal sealed class GlyphAtlas : IDisposable
         font = new SKFont(typeface) { Hinting = SKFontHinting.None, Subpixel = true };
     }
 
-    /// <summary>Call between frames. Starts afresh when it has grown, since most of it is stale by then.</summary>
+    /// <summary>
+    /// Call between frames. Starts afresh before the page is full, since most of it is stale by then, and text on two pages
+    /// takes twice the draw calls.
+    /// </summary>
     public void Tidy()
     {
-        // One frame may need a second page by itself, so only a third is a sure sign.
-        if (pages.Count > 2)
+        // In a large window the text on show may need a second page by itself, and is then left to it.
+        bool isNearlyFull = pages.Count > 1 || packer.Bottom > PageSize * 4 / 5;
+        if (pages.Count > 2 || (++framesSinceFresh > LeastFramesToAPage && isNearlyFull))
         {
-            Clear();
+            while (pages.Count > 1)
+            {
+                pages[^1].Dispose();
+                pages.RemoveAt(pages.Count - 1);
+            }
+
+            pictures.Clear();
+            packer = new ShelfPacker(PageSize, PageSize);
+            framesSinceFresh = 0;
         }
     }
 
@@ -53,17 +65,10 @@ internal sealed class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        Clear();
+        pages.ForEach(page => page.Dispose());
         paint.Dispose();
         font.Dispose();
         typeface.Dispose();
-    }
-
-    private void Clear()
-    {
-        pages.ForEach(page => page.Dispose());
-        pages.Clear();
-        pictures.Clear();
     }
 
     private unsafe Picture Paint(int codePoint, float size, float outline)
@@ -106,21 +111,14 @@ internal sealed class GlyphAtlas : IDisposable
 
     private Xna.Rectangle Reserve(int width, int height)
     {
-        if (shelfLeft + width > PageSize)
+        if (pages.Count > 0 && packer.Reserve(width, height) is { } corner)
         {
-            (shelfLeft, shelfTop, shelfHeight) = (0, shelfTop + shelfHeight, 0);
+            return new Xna.Rectangle(corner.X, corner.Y, width, height);
         }
 
-        if (pages.Count == 0 || shelfTop + height > PageSize)
-        {
-            pages.Add(new Texture2D(device, PageSize, PageSize));
-            (shelfLeft, shelfTop, shelfHeight) = (0, 0, 0);
-        }
-
-        var place = new Xna.Rectangle(shelfLeft, shelfTop, width, height);
-        shelfLeft += width;
-        shelfHeight = Math.Max(shelfHeight, height);
-        return place;
+        pages.Add(new Texture2D(device, PageSize, PageSize));
+        packer = new ShelfPacker(PageSize, PageSize);
+        return new Xna.Rectangle(packer.Reserve(width, height)!.Value, new Xna.Point(width, height));
     }
 
     /// <summary>Where a glyph lies on its page, and its box in pixels around its origin on the baseline.</summary>

@@ -11,26 +11,50 @@ internal sealed class QuadBatcher<TTexture>
 {
     private const int Columns = 64;
     private const int Rows = 112;
+    private const int UsualQuads = 2048;
 
     // For each cell of a coarse grid over the picture, the last batch that draws there.
     private readonly int[] topBatch = new int[Columns * Rows];
     private readonly List<TTexture> textures = [];
-    private readonly List<List<PixelVertex>> vertices = [];
+
+    // The quads in the order in which they came, the batch of each, and how many each batch has.
+    private readonly List<PixelVertex> corners = new(UsualQuads * 4);
+    private readonly List<int> batchOfQuad = new(UsualQuads);
+    private readonly List<int> quadsOfBatch = [];
     private PixelBox picture;
     private Vector2 cellsPerPixel;
 
     public int Count => textures.Count;
 
+    public int Quads => batchOfQuad.Count;
+
     public TTexture TextureOf(int batch) => textures[batch];
 
-    /// <summary>Four corners to a quad, in order around it.</summary>
-    public ReadOnlySpan<PixelVertex> VerticesOf(int batch) => CollectionsMarshal.AsSpan(vertices[batch]);
+    public int QuadsOf(int batch) => quadsOfBatch[batch];
+
+    /// <summary>Writes every quad, batch after batch: four corners each, in order around it.</summary>
+    public void CopyTo(Span<PixelVertex> target)
+    {
+        Span<int> next = stackalloc int[Count];
+        for (int batch = 1; batch < Count; batch++)
+        {
+            next[batch] = next[batch - 1] + quadsOfBatch[batch - 1];
+        }
+
+        for (int quad = 0; quad < Quads; quad++)
+        {
+            CollectionsMarshal.AsSpan(corners).Slice(quad * 4, 4).CopyTo(target[(next[batchOfQuad[quad]]++ * 4)..]);
+        }
+    }
 
     public void Begin(Vector2 pictureSize)
     {
         picture = new PixelBox(Vector2.Zero, pictureSize);
         cellsPerPixel = new Vector2(Columns, Rows) / pictureSize;
         textures.Clear();
+        corners.Clear();
+        batchOfQuad.Clear();
+        quadsOfBatch.Clear();
         Array.Clear(topBatch);
     }
 
@@ -44,21 +68,26 @@ internal sealed class QuadBatcher<TTexture>
             return;
         }
 
-        var batch = vertices[Place(texture, visible)];
+        var batch = Place(texture, visible);
         if (unmasked == bounds)
         {
-            batch.AddRange(quad);
+            Append(batch, quad);
             return;
         }
 
         Span<PixelVertex> polygon = stackalloc PixelVertex[PolygonClipper.MostCorners];
-        var corners = PolygonClipper.Clip(quad, clip, polygon);
-        for (var i = 1; i + 1 < corners; i += 2)
+        var count = PolygonClipper.Clip(quad, clip, polygon);
+        for (var i = 1; i + 1 < count; i += 2)
         {
-            batch.Add(polygon[0]);
-            batch.AddRange(polygon.Slice(i, 2));
-            batch.Add(polygon[Math.Min(i + 2, corners - 1)]);
+            Append(batch, [polygon[0], polygon[i], polygon[i + 1], polygon[Math.Min(i + 2, count - 1)]]);
         }
+    }
+
+    private void Append(int batch, ReadOnlySpan<PixelVertex> quad)
+    {
+        corners.AddRange(quad);
+        batchOfQuad.Add(batch);
+        quadsOfBatch[batch]++;
     }
 
     private int Place(TTexture texture, in PixelBox visible)
@@ -83,7 +112,8 @@ internal sealed class QuadBatcher<TTexture>
 
         if (batch == textures.Count)
         {
-            Open(texture);
+            textures.Add(texture);
+            quadsOfBatch.Add(0);
         }
 
         for (var row = top; row <= bottom; row++)
@@ -92,17 +122,6 @@ internal sealed class QuadBatcher<TTexture>
         }
 
         return batch;
-    }
-
-    private void Open(TTexture texture)
-    {
-        if (vertices.Count == textures.Count)
-        {
-            vertices.Add([]);
-        }
-
-        vertices[textures.Count].Clear();
-        textures.Add(texture);
     }
 
     private (int Column, int Row) CellAt(Vector2 pixel) =>

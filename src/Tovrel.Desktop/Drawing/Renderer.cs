@@ -5,7 +5,7 @@ namespace Tovrel.Desktop.Drawing;
 /// <summary>Draws the engine's draw list, centred in whatever the device is drawing to.</summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly Xna.Color Surround = new(0x1c, 0x13, 0x27);
+    internal static readonly Xna.Color Surround = new(0x1c, 0x13, 0x27);
 
     private readonly GraphicsDevice device;
     private readonly TextureCache textures;
@@ -80,11 +80,11 @@ public sealed class Renderer : IDisposable
         {
             if (quad.Color != 0 && textures.Get(quad.Texture) is { } texture)
             {
-                corners[0] = Corner(quad.A, quad.Color);
-                corners[1] = Corner(quad.B, quad.Color);
-                corners[2] = Corner(quad.C, quad.Color);
-                corners[3] = Corner(quad.D, quad.Color);
-                batches.Add(texture, corners, clip);
+                corners[0] = Corner(quad.A, quad.Color, texture);
+                corners[1] = Corner(quad.B, quad.Color, texture);
+                corners[2] = Corner(quad.C, quad.Color, texture);
+                corners[3] = Corner(quad.D, quad.Color, texture);
+                batches.Add(texture.Page, corners, clip);
             }
         }
     }
@@ -101,6 +101,6 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private PixelVertex Corner(in Vertex vertex, uint color) =>
-        new(letterbox.ToPixels(vertex.Position), vertex.W, color, vertex.Uv);
+    private PixelVertex Corner(in Vertex vertex, uint color, PlacedTexture texture) =>
+        new(letterbox.ToPixels(vertex.Position), vertex.W, color, texture.OnPage(vertex.Uv));
 }

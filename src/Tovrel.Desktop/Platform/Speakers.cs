@@ -5,7 +5,7 @@ using Tovrel.Engine.Audio;
 namespace Tovrel.Desktop.Platform;
 
 /// <summary>Plays the mixer's output. The sound card's own thread pulls it, so a slow frame leaves no gap in the music.</summary>
-internal sealed unsafe class Speakers : IDisposable
+public sealed unsafe class Speakers : IDisposable
 {
     private const ushort BufferFrames = 1024;
 

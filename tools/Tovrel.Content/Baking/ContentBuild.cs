@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tovrel.Content.Checks;
+using Tovrel.Content.Sprites;
 using Tovrel.Engine.Device;
 
 namespace Tovrel.Content.Baking;
@@ -63,6 +64,7 @@ public sealed class ContentBuild : IDisposable
     public void CopyTo(string folder, ContentIndex index)
     {
         CopyBundlesTo(folder, index);
+        StartPictureBaker.Bake(sources, folder);
         string catalogue = Path.Combine(folder, ContentIndex.FileName);
         byte[] bytes = index.ToBytes();
         if (!File.Exists(catalogue) || !File.ReadAllBytes(catalogue).SequenceEqual(bytes))

@@ -1,3 +1,5 @@
+using Tovrel.Engine.Rendering;
+
 namespace Game.Tests;
 
 // Staging a battle, and the steps through one for a test that is not about its windows.
@@ -109,11 +111,7 @@ public sealed partial class TestGame
     public BattlePropertyVO RecordAt(BoardPlace place) => BattleProxy.Instance.GetPropertyToDic(place.roleNpc!.GUID)!;
 
     /// <summary>Where a cell or a seat is on the screen.</summary>
-    public Vector2 Aim(BoardPlace place)
-    {
-        Vector3 point = Tovrel.Engine.Rendering.Camera.Main!.WorldToScreenPoint(place.roleNpcPos + Vector3.UnitY * 0.2f);
-        return new Vector2(point.X, point.Y);
-    }
+    public Vector2 Aim(BoardPlace place) => Camera.Main!.WorldToScreenPoint(place.roleNpcPos + Vector3.UnitY * 0.2f).AsVector2();
 
     public void Tap(BoardPlace place) => Tap(Aim(place));
 

@@ -19,6 +19,13 @@ public sealed partial class TestGame
         RunUntil(() => Find<ScrollRectHplper>("Main", "Panel/CenterBox").isArriving, seconds: 5);
     }
 
+    /// <summary>Drags the carousel slowly to the right by that much, and waits for it to settle.</summary>
+    public void SwipeCarousel(float distance)
+    {
+        Drag(Find("Main", "Panel/CenterBox"), new Vector2(distance, 0), seconds: 0.8);
+        AwaitCarousel();
+    }
+
     /// <summary>The ids of a list's children that are named "Item_" and an id, in order.</summary>
     public List<int> ListedIds(string window, string list) =>
     [

@@ -43,6 +43,8 @@ public sealed partial class TestGame
 
     public void Tap(string window, string path) => Tap(Find(window, path));
 
+    public void CloseReward() => Tap("RewardWindow", "closeBtn");
+
     /// <summary>Sits through the video that has been asked for, until its reward has been granted.</summary>
     public void WatchVideo() => EndVideo(() => RunUntil(() => !IsVideoPlaying, Interlude.Seconds + 1));
 

@@ -23,6 +23,9 @@ public sealed partial class TestGame : HeadlessHost
 
     public int Gold => CurrencyProxy.Instance.CacheGold;
 
+    /// <summary>The cards of all heroes together.</summary>
+    public int Cards => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);
+
     public string SavePath => Path.Combine(DataFolder, "player.dat");
 
     /// <summary>The save file as it is on disk now: each record's JSON text by its key.</summary>

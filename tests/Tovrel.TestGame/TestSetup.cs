@@ -1,3 +1,6 @@
+using Tovrel.Engine.Assets;
+using Tovrel.Engine.Services;
+
 namespace Game.Tests;
 
 /// <summary>What a <see cref="TestGame"/> starts from. By default: a new player, offline, with the tutorial off.</summary>
@@ -27,4 +30,17 @@ public sealed record TestSetup
     /// Runs at each launch before the boot scene is loaded: the place to put in assets with Catalogue.Supplied.
     /// </summary>
     public Action? Supply { get; init; }
+
+    /// <summary>A player who has come as far as that level.</summary>
+    public static TestSetup At(int chapter, int level = 1, int gold = 0) => new()
+    {
+        Save =
+        {
+            [ModelStorage.Currency] = new CurrencyData { gold = gold },
+            [ModelStorage.Level] = new LevelData { cacheChapterId = chapter, cacheChapterIdx = level, cachePartIdx = 1 },
+        },
+    };
+
+    /// <summary>For <see cref="Supply"/>: the advertising service finds no video.</summary>
+    public static void BreakVideos() => Catalogue.Supplied.AddXml($"{InterludeAdvertising.TemplateKey}.xml", "<Object/>");
 }

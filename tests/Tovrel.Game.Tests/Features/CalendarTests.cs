@@ -1,5 +1,3 @@
-using Tovrel.Headless;
-
 namespace Game.Tests;
 
 /// <summary>The daily features against the clock: midnight, the 24-hour rules and a player who sets the date.</summary>
@@ -99,7 +97,7 @@ public sealed class CalendarTests
         }
 
         game.Step();
-        int cards = CardsHeld();
+        int cards = game.Cards;
         while (Welfare.IsCanGetWelfareRew())
         {
             Welfare.OnAddTickCount();
@@ -108,7 +106,7 @@ public sealed class CalendarTests
 
         Jump(game, -3 * Day);
         Jump(game, 3 * Day);
-        Assert.Equal((false, cards + game.Tables.GetWelfareMaxNum()), (Welfare.IsCanGetWelfareRew(), CardsHeld()));
+        Assert.Equal((false, cards + game.Tables.GetWelfareMaxNum()), (Welfare.IsCanGetWelfareRew(), game.Cards));
 
         SetClock(game, new DateTime(2027, 3, 2));
         Assert.True(Welfare.IsCanGetWelfareRew());
@@ -137,8 +135,6 @@ public sealed class CalendarTests
         Assert.All(
             TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
     }
-
-    private static int CardsHeld() => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);
 
     private static void ClaimFreeGold(TestGame game)
     {

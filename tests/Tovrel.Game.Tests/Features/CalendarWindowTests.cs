@@ -26,7 +26,7 @@ public sealed class CalendarWindowTests
                 game.WatchVideo();
             }
 
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             game.Tap("Main", "Panel/RightBox/SignIn");
             game.Tap("SignIn", $"Mask/Panel/{button}");
             game.Tap("SignIn", "Mask/Panel/CloseBtn");

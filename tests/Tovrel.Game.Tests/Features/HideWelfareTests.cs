@@ -37,7 +37,7 @@ public sealed class HideWelfareTests
         game.Tap(Offer, "Panel/FreeBtn");
         game.WatchVideo();
         Assert.Equal((before.Gold + gold, before.Cards + cards), (game.Gold, HeroProxy.Instance.GetHeroInfo(Hero)!.nm));
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
 
         game.Window("Lottery");
         Assert.False(game.IsOpen(Offer));

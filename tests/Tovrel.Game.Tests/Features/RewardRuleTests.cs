@@ -7,7 +7,7 @@ public sealed class RewardRuleTests
     [Fact]
     public void The_shop_sells_four_different_available_heroes_and_charges_half_for_one()
     {
-        using var game = TestGame.InLobby(AtChapter(4));
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 4));
         for (int refresh = 0; refresh < 30; refresh++)
         {
             Shop.UpDateCardInfo(autoRefresh: false);
@@ -29,24 +29,22 @@ public sealed class RewardRuleTests
     [Fact]
     public void Every_box_grants_what_it_shows_and_opened_again_gives_single_cards_and_no_gold()
     {
-        using var game = TestGame.InLobby(AtChapter(6));
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 6));
         OpenBoxProxy box = OpenBoxProxy.Instance;
         foreach (BoxConfigData row in game.Tables.GetTable<BoxConfigData>(TableNames.Box)!.Values)
         {
-            (int gold, int cards) = (game.Gold, CardsHeld());
+            (int gold, int cards) = (game.Gold, game.Cards);
             box.GetBox(row.id);
             box.GetBoxReward();
             Assert.Equal(new(OpenBoxProxy.GOLD_KEY, game.Gold - gold), box.BoxRewardInfo.Last());
             Assert.InRange(game.Gold - gold, row.goldNum[0], row.goldNum[1]);
-            Assert.Equal(cards + box.BoxRewardInfo.SkipLast(1).Sum(entry => entry.Value), CardsHeld());
+            Assert.Equal(cards + box.BoxRewardInfo.SkipLast(1).Sum(entry => entry.Value), game.Cards);
 
             box.GetBoxAgain();
             box.GetBoxReward();
             Assert.Equal(Enumerable.Repeat(1, row.cardNum_Add), box.BoxRewardInfo.Values);
             Assert.All(box.BoxRewardInfo.Keys, hero => Assert.True(PictorialBookProxy.Instance.IsAvailable(hero)));
         }
-
-        static int CardsHeld() => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);
     }
 
     [Fact]
@@ -69,13 +67,8 @@ public sealed class RewardRuleTests
     [InlineData(1f, false)]
     public void A_level_goal_is_reached_once_that_level_is_passed(float goal, bool reached)
     {
-        using var game = TestGame.InLobby(AtChapter(2));
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 2));
 
         Assert.Equal(reached, TaskProxy.Instance.MainTaskCheck((int)DailyTaskEnum.PassLevel, goal));
     }
-
-    private static TestSetup AtChapter(int chapter) => new()
-    {
-        Save = { [ModelStorage.Level] = new LevelData { cacheChapterId = chapter, cacheChapterIdx = 1, cachePartIdx = 1 } },
-    };
 }

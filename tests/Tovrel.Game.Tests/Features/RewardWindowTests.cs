@@ -34,7 +34,7 @@ public sealed class RewardWindowTests
         Rewards.Show([.. reward]);
         Assert.DoesNotContain(Faces, name => game.IsShown(Popup, $"Panel/{name}"));
 
-        game.Tap(Popup, "closeBtn");
+        game.CloseReward();
 
         Assert.False(game.IsOpen(Popup));
     }

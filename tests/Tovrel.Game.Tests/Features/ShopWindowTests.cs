@@ -29,7 +29,7 @@ public sealed class ShopWindowTests
                 game.WatchVideo();
             }
 
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             Assert.Equal((price, count), ($"{gold - game.Gold}", $"x{hero.nm - cards}"));
             Assert.Equal(["emptyButton"], Faces(game, Of(good, "buyButton")));
         }
@@ -77,7 +77,7 @@ public sealed class ShopWindowTests
             int gold = game.Gold;
             game.Tap(Shop, ClaimGold);
             game.WatchVideo();
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
 
             Assert.Equal($"×{game.Gold - gold}", game.TextOf(Shop, GoldPanel + "awardContentImg/recriveCountText"));
             Assert.Equal($"今日观看广告次数{claim}/{limit}", game.TextOf(Shop, GoldPanel + "advCountText"));
@@ -106,12 +106,8 @@ public sealed class ShopWindowTests
 
     private static string Of(int good, string path) => $"maskBg/shopPanel/shopContent/commoditiesContent/commodity{good}/{path}";
 
-    private static IEnumerable<string> Faces(TestGame game, string path)
-    {
-        Transform button = game.Find(Shop, path).Transform;
-        return Enumerable.Range(0, button.ChildCount).Select(i => button.GetChild(i).GameObject)
-            .Where(face => face.ActiveInHierarchy).Select(face => face.Name);
-    }
+    private static IEnumerable<string> Faces(TestGame game, string path) =>
+        game.Find(Shop, path).Transform.Children.Where(face => face.GameObject.ActiveInHierarchy).Select(face => face.Name);
 
     private static void Reopen(TestGame game)
     {
@@ -121,9 +117,7 @@ public sealed class ShopWindowTests
 
     private static TestGame InShop(int chapter = 1, int gold = 0)
     {
-        var reached = new LevelData { cacheChapterId = chapter, cacheChapterIdx = 1, cachePartIdx = 1 };
-        var game = TestGame.InLobby(new() { Save = { [ModelStorage.Level] = reached } });
-        CurrencyProxy.Instance.AddGold(gold);
+        var game = TestGame.InLobby(TestSetup.At(chapter, gold: gold));
         game.Tap("Main", "Panel/RightBox/Shop");
         game.Window(Shop);
         return game;

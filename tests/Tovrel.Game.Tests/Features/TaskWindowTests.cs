@@ -60,8 +60,7 @@ public sealed class TaskWindowTests
     [Fact]
     public void Two_main_tasks_show_at_a_time_and_are_new_only_once()
     {
-        var reached = new LevelData { cacheChapterId = 2, cacheChapterIdx = 1, cachePartIdx = 1 };
-        using var game = TestGame.InLobby(new() { Save = { [ModelStorage.Level] = reached } });
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 2));
         int[] ids = [.. Tasks.mainTask.Select(task => task.id)];
         IEnumerable<(int, bool)> MainRows() => Rows(game).Where(row => row.taskData.taskType == TaskStateEnum.MainTaskType)
             .Select(row => (row.taskData.id, row.FindObject("New").ActiveSelf));

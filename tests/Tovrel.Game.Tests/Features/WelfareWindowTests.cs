@@ -28,7 +28,7 @@ public sealed class WelfareWindowTests
 
             Assert.Equal("领取", game.TextOf(Welfare, Claim + "/canReceiveText"));
             game.Tap(Welfare, Claim);
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             Assert.Equal(1, HeroProxy.Instance.GetHeroInfo(roleId)!.nm);
         }
 
@@ -60,7 +60,7 @@ public sealed class WelfareWindowTests
 
             Assert.False(game.Find<Button>(Welfare, Free).Interactable);
             Assert.Equal((name, cards + 1), (game.TextOf("RewardWindow", "Panel/cardReward/roleName"), hero.nm));
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             Assert.False(game.IsOpen(Welfare));
         }
 
@@ -76,8 +76,7 @@ public sealed class WelfareWindowTests
 
     private static (int Shown, int Lit) Circles(TestGame game)
     {
-        Transform area = game.Find(Welfare, "Mask/Panel/tickArea").Transform;
-        Transform[] circles = [.. Enumerable.Range(0, area.ChildCount).Select(area.GetChild)];
+        IReadOnlyList<Transform> circles = game.Find(Welfare, "Mask/Panel/tickArea").Transform.Children;
         return (circles.Count(circle => circle.GameObject.ActiveSelf),
             circles.Count(circle => circle.GetChild(0).GameObject.ActiveInHierarchy));
     }

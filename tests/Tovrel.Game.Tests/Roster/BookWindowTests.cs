@@ -86,7 +86,7 @@ public sealed class BookWindowTests
         Assert.True(game.IsShown("MainDocker", BookDot));
         game.Tap(Window, $"{Box}2");
         game.Tap(Window, $"{Box}1");
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         game.Tap(Window, $"{Box}1");
 
         Assert.Equal(game.Tables.GetRewardGB(1), game.Gold);
@@ -116,7 +116,7 @@ public sealed class BookWindowTests
         game.Tap(aim);
         Assert.False(Book.IsCanGetUnLockRoleReward(3, 1));
 
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         game.Send(PictorialBookWindowMediator.PICTORIALBOOKGUIDESKIPEVENT, false);
         game.Scroll(OnList, -20);
         game.Run(1);
@@ -159,7 +159,7 @@ public sealed class BookWindowTests
     private static void Claim(TestGame game, int roleId, int star)
     {
         game.Tap(Window, $"{Card(roleId, star)}/GetBtn");
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
     }
 
     private static List<int> LiveRows(TestGame game) => game.ListedIds(Window, Rows);

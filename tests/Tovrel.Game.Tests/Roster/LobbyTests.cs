@@ -33,7 +33,7 @@ public sealed class LobbyTests
     {
         using TestGame game = At(chapter: 2, level: 2);
 
-        Swipe(game, distance);
+        game.SwipeCarousel(distance);
 
         AssertCentred(game, chapter);
         Assert.Equal((chapter, level), Chosen);
@@ -45,7 +45,7 @@ public sealed class LobbyTests
         using TestGame game = At(chapter: 1, level: 3);
         List<Notification> starts = game.Hear(BattleLogicCommand.NAME);
 
-        Swipe(game, -350);
+        game.SwipeCarousel(-350);
         game.Tap("Main", $"{Nodes}/Item_1");
         game.Tap("Main", "Panel/StartBtn");
         Assert.StartsWith("2.1", game.TextOf("Main", "Panel/GateSection/Label"));
@@ -182,16 +182,9 @@ public sealed class LobbyTests
 
     private static TestGame At(int chapter, int level)
     {
-        var position = new LevelData { cacheChapterId = chapter, cacheChapterIdx = level, cachePartIdx = 1 };
-        var game = TestGame.InLobby(new() { Save = { [ModelStorage.Level] = position } });
+        var game = TestGame.InLobby(TestSetup.At(chapter, level));
         game.AwaitCarousel();
         return game;
-    }
-
-    private static void Swipe(TestGame game, float distance)
-    {
-        game.Drag(game.Find("Main", "Panel/CenterBox"), new Vector2(distance, 0), seconds: 0.8);
-        game.AwaitCarousel();
     }
 
     private static IEnumerable<int> CardsShowing(TestGame game, string part) =>

@@ -100,7 +100,7 @@ public sealed class ProgressTests
             },
         });
 
-        game.RunUntil(() => Tovrel.Engine.Notifications.Facade.Instance.RetrieveProxy(GuideProxy.NAME) is not null);
+        game.RunUntil(() => Facade.Instance.RetrieveProxy(GuideProxy.NAME) is not null);
 
         Assert.True(GuideProxy.Instance.IsAt(guide, 1));
     }

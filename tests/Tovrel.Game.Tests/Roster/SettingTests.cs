@@ -14,12 +14,12 @@ public sealed class SettingTests
         using var game = TestGame.InLobby();
         Assert.True(IsHeard(game));
 
-        SlideIn(game);
+        game.TapGear();
         game.Tap("Setting", Music);
         game.Tap("Setting", Sound);
         Assert.Equal(("0", "0"), (game.SaveOnDisk["MusicVolume"], game.SaveOnDisk["SoundVolume"]));
         game.Relaunch();
-        SlideIn(game);
+        game.TapGear();
         Assert.False(IsHeard(game));
         Assert.True(game.IsShown("Setting", $"{Music}/Off") && game.IsShown("Setting", $"{Sound}/Off"));
 
@@ -75,17 +75,11 @@ public sealed class SettingTests
         game.Run(1);
         Assert.False(game.CanTouch("Setting", Music));
 
-        SlideIn(game);
+        game.TapGear();
         Assert.True(game.CanTouch("Setting", "Panel/Bg/QuitBattleBtn"));
         game.Send(SettingMediator.CLOSE_SETTING);
         game.Run(1);
         Assert.False(game.CanTouch("Setting", Music));
-    }
-
-    private static void SlideIn(TestGame game)
-    {
-        game.Tap("Setting", Gear);
-        game.Run(0.6);
     }
 
     private static bool IsHeard(TestGame game)

@@ -1,4 +1,3 @@
-using Tovrel.Engine.Assets;
 using Tovrel.Engine.Input;
 using Tovrel.Engine.Services;
 
@@ -55,10 +54,7 @@ public sealed class RewardedVideoTests
     [Fact]
     public void Without_a_video_the_player_is_told_and_one_load_is_asked_for()
     {
-        using var game = TestGame.InLobby(new()
-        {
-            Supply = () => Catalogue.Supplied.AddXml($"{InterludeAdvertising.TemplateKey}.xml", "<Object/>"),
-        });
+        using var game = TestGame.InLobby(new() { Supply = TestSetup.BreakVideos });
         PlatformManager.Instance.ShowRewardVideoAD();
         PlatformManager.Instance.ShowRewardVideoAD();
         game.Run(1);

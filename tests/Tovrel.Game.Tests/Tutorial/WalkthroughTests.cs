@@ -224,7 +224,7 @@ public sealed class WalkthroughTests : TutorialTest
     [Fact]
     public void A_player_who_is_past_its_levels_is_spared_the_tutorial()
     {
-        Start(save: new() { [ModelStorage.Level] = new LevelData { cacheChapterId = 1, cacheChapterIdx = 3, cachePartIdx = 1 } });
+        Start(save: TestSetup.At(chapter: 1, level: 3).Save);
 
         Assert.Empty(FollowToEnd());
         Assert.Equal(0, Game.Gold);

@@ -14,14 +14,14 @@ public sealed partial class Tour
         game.Run(1.5);
         onSight(game, "Video");
         Watch();
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         game.Tap("ShopUI", $"{Panel}/refreshTimeButton/canRefreshTimeButton");
         Watch();
         Buy(ShopProxy.Goods[0], "freeBuyButton");
         Watch();
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         Buy(ShopProxy.Goods[1], "canBuyButton");
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         LetToastsPass();
         Look("ShopUI", "sold");
 
@@ -40,7 +40,7 @@ public sealed partial class Tour
             game.PauseFor(TimeSpan.FromHours(1));
             game.RunUntil(() => game.Find<Button>("WelfareUI", Claim).Interactable);
             game.Tap("WelfareUI", Claim);
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
         }
 
         game.PauseFor(TimeSpan.FromHours(1));
@@ -55,7 +55,7 @@ public sealed partial class Tour
             Watch();
         }
 
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
         LetToastsPass();
         game.Tap("Main", $"{Shortcuts}/Welfare");
         Look("WelfareUI", "maximum");
@@ -70,10 +70,10 @@ public sealed partial class Tour
             Look("SignIn", day == 1 ? "" : "claimable");
             game.Tap("SignIn", "Mask/Panel/DoubleRewardBtn");
             Watch();
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             game.Tap("Main", $"{Shortcuts}/Login");
             game.Tap("LoginReward", "Mask/rolePanel/getBtn");
-            game.Tap("RewardWindow", "closeBtn");
+            game.CloseReward();
             if (day < 3)
             {
                 game.Relaunch(TimeSpan.FromDays(1));

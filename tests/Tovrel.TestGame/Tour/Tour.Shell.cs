@@ -32,25 +32,19 @@ public sealed partial class Tour
         game.AwaitCarousel();
         Look("Main");
         Look("MainDocker");
-        Swipe(350);
+        game.SwipeCarousel(350);
         Look("Main", "cleared");
-        Swipe(-350);
-        Swipe(-350);
+        game.SwipeCarousel(-350);
+        game.SwipeCarousel(-350);
         Look("Main", "locked");
         CurrencyProxy.Instance.AddGold(987_654);
         Look("MainCurrencyUI");
-
-        void Swipe(float distance)
-        {
-            game.Drag(game.Find("Main", "Panel/CenterBox"), new Vector2(distance, 0), seconds: 0.8);
-            game.AwaitCarousel();
-        }
     }
 
     /// <summary>Looks at the reward popup, and closes it.</summary>
     private void TakeReward(string state = "")
     {
         Look("RewardWindow", state, after: 1);
-        game.Tap("RewardWindow", "closeBtn");
+        game.CloseReward();
     }
 }

@@ -49,14 +49,7 @@ public sealed partial class Tour(Action<TestGame, string> onSight)
     }
 
     /// <summary>A player who has come as far as that level, with gold to spend.</summary>
-    private static TestSetup PlayerAt(int chapter, int level, int gold = 1280) => new()
-    {
-        Save =
-        {
-            [ModelStorage.Currency] = new CurrencyData { gold = gold },
-            [ModelStorage.Level] = new LevelData { cacheChapterId = chapter, cacheChapterIdx = level, cachePartIdx = 1 },
-        },
-    };
+    private static TestSetup PlayerAt(int chapter, int level, int gold = 1280) => TestSetup.At(chapter, level, gold);
 
     private void Look(string window, string state = "", double after = SecondsToSettle)
     {

@@ -1,6 +1,3 @@
-using Tovrel.Engine.Assets;
-using Tovrel.Engine.Services;
-
 namespace Game.Tests;
 
 public sealed class BattleEndTests : BoardTest
@@ -84,7 +81,7 @@ public sealed class BattleEndTests : BoardTest
     [InlineData("plainly when there is no video", 1)]
     public void The_result_pays_what_it_shows_once(string how, int multiple)
     {
-        var setup = new TestSetup { Supply = how.EndsWith("no video") ? BreakVideos : null };
+        var setup = new TestSetup { Supply = how.EndsWith("no video") ? TestSetup.BreakVideos : null };
         using var game = TestGame.InBattle(deployed: FullGrid, setup: setup);
         game.WinLevel();
         (int before, int shown) = (game.Gold, RewardProxy.Instance.GetChapterReward());
@@ -114,8 +111,6 @@ public sealed class BattleEndTests : BoardTest
         Assert.Equal(shown * multiple, game.Gold - before);
         game.OpenBox();
         game.RunUntilLobby();
-
-        static void BreakVideos() => Catalogue.Supplied.AddXml($"{InterludeAdvertising.TemplateKey}.xml", "<Object/>");
     }
 
     [Fact]

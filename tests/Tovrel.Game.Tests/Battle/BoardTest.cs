@@ -14,9 +14,6 @@ public abstract class BoardTest
 
     protected static Staged[] FullBench => [(A, 2), (B, 2), (C, 2), (D, 2), B];
 
-    protected static int RoleWith(TestGame game, NpcSkillType type) => game.Tables.GetPlayerRoleCfg().Values
-        .First(role => game.Tables.GetSkillCfg(game.Tables.GetNpcSkillId2(role.npcId1))?.skillType == type).id;
-
     /// <summary>Every occupant stands whole on its place as what the place says, and the field holds no other unit.</summary>
     protected static void AssertAtRest(TestGame game)
     {

@@ -62,23 +62,6 @@ public sealed class Arena : IDisposable
 
     private List<Notification> Tasks { get; }
 
-    /// <summary>The first hero that has a special skill of that type.</summary>
-    public static int HeroWith(NpcSkillType type) => type switch
-    {
-        NpcSkillType.Teleport => 11,
-        NpcSkillType.Divide => 13,
-        NpcSkillType.Bloodlust => 15,
-        NpcSkillType.Shield => 16,
-        NpcSkillType.ChainHit => 20,
-        NpcSkillType.Resurrect => 22,
-        NpcSkillType.Clone => 23,
-        NpcSkillType.Call => 24,
-        NpcSkillType.Eliminate => 25,
-        NpcSkillType.Barrage => 9,
-        NpcSkillType.BackHurt => 10,
-        _ => throw new ArgumentOutOfRangeException(nameof(type)),
-    };
-
     public static T Part<T>(BattlePropertyVO unit)
         where T : class, IComponent => unit.Entity!.GetComponent<T>()!;
 

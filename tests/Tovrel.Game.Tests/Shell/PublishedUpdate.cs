@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Tests;
 
 /// <summary>
@@ -21,13 +19,13 @@ public class PublishedUpdate : IDisposable
     protected PublishedUpdate(Action<string> change)
     {
         // Starting from the build's cache, only what is changed here has to be baked.
-        string source = CopyOf(Built("ContentSource"), "source");
+        string source = CopyOf(Built.ContentSource, "source");
         string cache = Path.Combine(scratch, "cache");
-        CopyOf(Path.Combine(Built("ContentCache"), "bundles"), "cache/bundles");
-        CopyOf(Path.Combine(Built("ContentCache"), "receipts"), "cache/receipts");
+        CopyOf(Path.Combine(Built.ContentCache, "bundles"), "cache/bundles");
+        CopyOf(Path.Combine(Built.ContentCache, "receipts"), "cache/receipts");
         change(source);
 
-        string[] printed = Programs.Run("dotnet", Built("ContentTool"), "publish", Folder, "--source", source, "--cache", cache)
+        string[] printed = Programs.Run("dotnet", Built.ContentTool, "publish", Folder, "--source", source, "--cache", cache)
             .Split((char[])[' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         (ListKey, ListMd5) = (printed[1], printed[3]);
     }
@@ -43,10 +41,6 @@ public class PublishedUpdate : IDisposable
     public static PublishedUpdate Unchanged() => new(_ => { });
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);
-
-    internal static string Built(string key) =>
-        typeof(PublishedUpdate).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(entry => entry.Key == key).Value!;
 
     private static void RenameHeroAndAddPicture(string source)
     {

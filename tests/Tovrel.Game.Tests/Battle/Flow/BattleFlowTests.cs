@@ -44,10 +44,9 @@ public sealed class BattleFlowTests : BoardTest
     [Fact]
     public void A_revive_brings_back_both_sides_and_nothing_of_the_lost_fight_touches_them()
     {
-        using var game = TestGame.InLobby();
         NpcSkillType[] lingering = [NpcSkillType.Barrage, NpcSkillType.Inferno, NpcSkillType.ChainHit, NpcSkillType.Buff];
-        Staged[] troublemakers = [.. lingering.Select(type => new Staged(RoleWith(game, type), Star: 2))];
-        game.EnterBattle(deployed: [(RoleWith(game, NpcSkillType.Divide), 2), (A, 3), (B, 3)], enemies: troublemakers);
+        Staged[] troublemakers = [.. lingering.Select(type => new Staged(HeroWith(type), Star: 2))];
+        using var game = TestGame.InBattle(deployed: [(HeroWith(NpcSkillType.Divide), 2), (A, 3), (B, 3)], enemies: troublemakers);
         List<Entity> units = [.. game.Map.Units];
         game.StartFight();
         game.Run(2.5);
@@ -69,8 +68,7 @@ public sealed class BattleFlowTests : BoardTest
     [Fact]
     public void A_fight_waits_for_the_copies_of_a_last_unit_that_divides()
     {
-        using var game = TestGame.InLobby();
-        game.EnterBattle(deployed: [(RoleWith(game, NpcSkillType.Divide), 2, 0, 0)]);
+        using var game = TestGame.InBattle(deployed: [(HeroWith(NpcSkillType.Divide), 2, 0, 0)]);
         game.StartFight();
 
         BattleProxy.Instance.HitDamage(game.Cell(0, 0).roleNpc!.GUID, 1e8f);
@@ -83,8 +81,7 @@ public sealed class BattleFlowTests : BoardTest
     [Fact]
     public void A_copy_that_is_still_loading_at_the_reset_never_appears()
     {
-        using var game = TestGame.InLobby();
-        game.EnterBattle(deployed: [(RoleWith(game, NpcSkillType.Call), 2)]);
+        using var game = TestGame.InBattle(deployed: [(HeroWith(NpcSkillType.Call), 2)]);
         game.StartFight();
         game.RunUntil(() => game.Map.IsCopyLoading(NpcType.PlayerNpc));
 

@@ -52,7 +52,7 @@ public sealed class LeavingTests : BoardTest
         using var game = TestGame.InLobby();
         string[] mediators = [.. Facade.Instance.MediatorNames.Order()];
         string[] lobby = Scenery();
-        game.EnterBattle(deployed: [A, (RoleWith(game, NpcSkillType.Call), 2)], bench: [A], enemies: [(C, 3), (D, 3)]);
+        game.EnterBattle(deployed: [A, (HeroWith(NpcSkillType.Call), 2)], bench: [A], enemies: [(C, 3), (D, 3)]);
         Moments[moment](game);
 
         game.LeaveBattle();

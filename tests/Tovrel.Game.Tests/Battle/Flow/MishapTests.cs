@@ -37,9 +37,8 @@ public sealed class MishapTests : BoardTest
     [Fact]
     public void A_copy_that_cannot_load_does_not_hold_up_the_verdict()
     {
-        using var game = TestGame.InLobby();
-        int caller = RoleWith(game, NpcSkillType.Call);
-        game.EnterBattle(deployed: [(caller, 2)], enemies: [A]);
+        int caller = HeroWith(NpcSkillType.Call);
+        using var game = TestGame.InBattle(deployed: [(caller, 2)], enemies: [A]);
         Break(game, caller, star: 2);
 
         game.StartFight();

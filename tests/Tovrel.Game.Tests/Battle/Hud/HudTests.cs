@@ -42,8 +42,7 @@ public sealed class HudTests : BoardTest
     [Fact]
     public void Heroes_preview_the_offered_stars_until_the_fight_and_their_copies_never_do()
     {
-        using var game = TestGame.InLobby();
-        game.EnterBattle(deployed: [(A, 1, 0, 0), (RoleWith(game, NpcSkillType.Clone), 2, 0, 1)]);
+        using var game = TestGame.InBattle(deployed: [(A, 1, 0, 0), (HeroWith(NpcSkillType.Clone), 2, 0, 1)]);
         game.Deploy();
         game.OfferStarUp(BattleMapProxy.TopStarUp);
         game.Step();

@@ -85,7 +85,7 @@ public sealed class HotfixTests(HotfixTests.Fixes update) : OnlineTest, IClassFi
     {
         private static void AddFixes(string source)
         {
-            string page = File.ReadAllText(Path.Combine(Built("ContentSource"), "../docs/hotfix.md"));
+            string page = File.ReadAllText(Path.Combine(Built.ContentSource, "../docs/hotfix.md"));
             MatchCollection blocks = Regex.Matches(page, "```lua\r?\n(.*?)```", RegexOptions.Singleline);
             string fixes = Directory.CreateDirectory(Path.Combine(source, "scripts/Fixes")).FullName;
             File.WriteAllText(Path.Combine(fixes, "Example.lua"), blocks[0].Groups[1].Value);

@@ -5,14 +5,6 @@ namespace Game.Tests;
 
 public sealed class SaveFileTests
 {
-    public static MatrixTheoryData<ModelStorage, string> UnreadableRecords => new(
-        [
-            ModelStorage.Level, ModelStorage.teaminfo, ModelStorage.PictorialBook, ModelStorage.guide, ModelStorage.HeroInfo,
-            ModelStorage.Task, ModelStorage.LoginReward, ModelStorage.Welfare, ModelStorage.SignIn, ModelStorage.LookAdvUpLevel,
-            ModelStorage.Shop, ModelStorage.MusicVolume,
-        ],
-        ["{broken", "{}"]);
-
     [Fact]
     public void A_returning_player_finds_the_same_id_and_records()
     {
@@ -67,23 +59,6 @@ public sealed class SaveFileTests
         Assert.Equal(40, game.Gold);
         Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged"));
         game.ExpectError("player.dat cannot be read");
-    }
-
-    [Theory]
-    [MemberData(nameof(UnreadableRecords))]
-    public void One_bad_record_neither_stops_the_launch_nor_takes_the_others_with_it(ModelStorage key, string text)
-    {
-        using var game = TestGame.InLobby(new()
-        {
-            Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } },
-        });
-        game.Run(1);
-
-        Assert.Equal(9, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
-        if (game.Errors.Count > 0)
-        {
-            game.ExpectError($"The save record \"{key}\" cannot be read");
-        }
     }
 
     [Fact]

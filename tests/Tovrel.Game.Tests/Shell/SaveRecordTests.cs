@@ -2,11 +2,24 @@ namespace Game.Tests;
 
 public sealed class SaveRecordTests
 {
+    public static MatrixTheoryData<ModelStorage, string> BrokenRecords => new(
+        [
+            ModelStorage.Level, ModelStorage.teaminfo, ModelStorage.PictorialBook, ModelStorage.HeroInfo, ModelStorage.Task,
+            ModelStorage.LoginReward, ModelStorage.Welfare, ModelStorage.SignIn, ModelStorage.LookAdvUpLevel, ModelStorage.Shop,
+            ModelStorage.guide,
+        ],
+        ["{broken"]);
+
     [Theory]
+    [MemberData(nameof(BrokenRecords))]
+    [InlineData(ModelStorage.Level, "{}")]
+    [InlineData(ModelStorage.HeroInfo, "{}")]
+    [InlineData(ModelStorage.LookAdvUpLevel, "{}")]
+    [InlineData(ModelStorage.teaminfo, "{}")]
+    [InlineData(ModelStorage.PictorialBook, "{}")]
     [InlineData(ModelStorage.Level, """{"cacheChapterId":0}""")]
     [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":{"1":null}}""")]
     [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":{"777":{"tp":1,"lv":1,"nm":0}}}""")]
-    [InlineData(ModelStorage.LookAdvUpLevel, "{}")]
     [InlineData(ModelStorage.teaminfo, """{"0":{"teamId":2}}""")]
     [InlineData(ModelStorage.PictorialBook, """{"_unlockMap":{}}""")]
     [InlineData(ModelStorage.Shop, """{"_advRefreshTime":2000000000}""")]
@@ -16,12 +29,27 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.Task, """{"dailyTasks":[{"id":-4}]}""")]
     public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
     {
-        using var game = TestGame.InLobby(new() { Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } } });
+        using TestGame game = PlayedWith(key, text);
 
         game.ExpectError($"\"{key}\" cannot be read");
-        Assert.Equal(9, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
         string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
         Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+    }
+
+    [Theory]
+    [InlineData(ModelStorage.Shop, "{}")]
+    [InlineData(ModelStorage.Welfare, "{}")]
+    [InlineData(ModelStorage.SignIn, "{}")]
+    [InlineData(ModelStorage.LoginReward, "{}")]
+    [InlineData(ModelStorage.Task, "{}")]
+    [InlineData(ModelStorage.guide, "{}")]
+    [InlineData(ModelStorage.MusicVolume, "{}")]
+    [InlineData(ModelStorage.MusicVolume, "{broken")]
+    public void A_record_that_has_sound_defaults_falls_back_on_them_without_an_error(ModelStorage key, string text)
+    {
+        using TestGame game = PlayedWith(key, text);
+
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
     }
 
     // The server's copy of a save relies on these names, their order and their types.
@@ -74,5 +102,18 @@ public sealed class SaveRecordTests
         GuideProxy.Instance.SetData();
 
         Assert.Equal(text, game.SaveOnDisk[key.ToString()]);
+    }
+
+    /// <summary>A second into a game whose save holds that record, with the gold beside it found unharmed.</summary>
+    private static TestGame PlayedWith(ModelStorage key, string text)
+    {
+        var game = TestGame.InLobby(new()
+        {
+            OpenGuide = key == ModelStorage.guide,
+            Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } },
+        });
+        game.Run(1);
+        Assert.Equal(9, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
+        return game;
     }
 }

@@ -46,7 +46,7 @@ public sealed class BattleFlowTests : BoardTest
     {
         NpcSkillType[] lingering = [NpcSkillType.Barrage, NpcSkillType.Inferno, NpcSkillType.ChainHit, NpcSkillType.Buff];
         Staged[] troublemakers = [.. lingering.Select(type => new Staged(HeroWith(type), Star: 2))];
-        using var game = TestGame.InBattle(deployed: [(HeroWith(NpcSkillType.Divide), 2), (A, 3), (B, 3)], enemies: troublemakers);
+        using var game = TestGame.InBattle([(HeroWith(NpcSkillType.Divide), 2), (A, 3), (B, 3)], enemies: troublemakers);
         List<Entity> units = [.. game.Map.Units];
         game.StartFight();
         game.Run(2.5);

@@ -34,7 +34,7 @@ public sealed class GuideRuleTests : TutorialTest
     [InlineData(8, "1", false)]
     public void A_numbered_condition_follows_the_game(int type, string parameters, bool holds)
     {
-        Start(save: new() { [ModelStorage.Level] = new LevelData { cacheChapterId = 2, cacheChapterIdx = 3, cachePartIdx = 1 } });
+        Start(save: TestSetup.At(chapter: 2, level: 3).Save);
 
         Assert.Equal(holds, Guidance.CheckCondition(type, [.. parameters.Split(' ', StringSplitOptions.RemoveEmptyEntries)]));
     }

@@ -16,6 +16,9 @@ public sealed partial class BattleMapProxy
         {
             (m_IsPlayerRoleSeatReplacing, m_PlayerRoleSeatReplaceId, m_PlayerRoleSeatReplaceStar) = (true, nRoleId, nStar);
             SceneInputManager.Instance.RegistInputHandle(TouchLayer, OnSeatSceneInputCall);
+
+            // The lined-up heroes stand in front of the seats that the player must choose from.
+            ShowUnits(m_EmbattlePlayerRoleContainer, false);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class BattleMapProxy
     public void OnMapReady()
     {
         m_StateType = MapStageType.MapReady;
-        ShowEnemies(false);
+        ShowUnits(m_EmbattleEnemyRoleContainer, false);
         m_IsPlayerRoleSeatReplacing = false;
         SendNotification(Notice.OnMapReady);
         SendNotification(BattleLogicCommand.NAME, null, BattleLogicCommand.MapReady);
@@ -88,7 +88,8 @@ public sealed partial class BattleMapProxy
     public void OnMapBack()
     {
         m_StateType = MapStageType.MapBack;
-        ShowEnemies(true);
+        ShowUnits(m_EmbattleEnemyRoleContainer, true);
+        ShowUnits(m_EmbattlePlayerRoleContainer, true);
         ShowSeatNpc();
 
         // A merge may have taken heroes out of the row.
@@ -153,9 +154,9 @@ public sealed partial class BattleMapProxy
         return m_EmbattleShowContainer[0].Tween.IsFinish();
     }
 
-    private void ShowEnemies(bool shown)
+    private void ShowUnits(List<CellPlace> places, bool shown)
     {
-        foreach (CellPlace place in m_EmbattleEnemyRoleContainer)
+        foreach (CellPlace place in places)
         {
             GetCellFromPosition(place).roleNpc?.gameObject?.SetActive(shown);
         }

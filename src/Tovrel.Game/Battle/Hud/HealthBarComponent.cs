@@ -6,15 +6,19 @@ namespace Game;
 public sealed class HealthBarComponent : UIComponent
 {
     private const float heightOffset = 1.5f;
-    private const float BossHeightOffset = 2.2f;
-    private const float BoxHeightOffset = 1.35f;
+    private const float BossHeightOffset = 2.05f;
+    private const float BoxHeightOffset = 1.1f;
     private const float FadeSeconds = 0.8f;
     private const float LeastWidth = 24;
+    private const float SeatedStarScale = 1.4f;
     private const int StarSlots = 3;
     private const string RealStar = "results_star";
     private const string OfferedStar = "results_star2";
 
     private static readonly Vector2 OffScreen = new(1000, 1000);
+
+    // Over a seated hero's head, its stars would seem to lie on the board.
+    private static readonly Vector2 StarsOnSeat = new(-3, -137);
 
     private BattlePropertyVO targetDataVo = null!;
     private EntityRef target;
@@ -25,7 +29,7 @@ public sealed class HealthBarComponent : UIComponent
     private Image sliderHp = null!;
     private Image sliderShield = null!;
     private Image skillIcon = null!;
-    private Transform starParent = null!;
+    private RectTransform starParent = null!;
     private TimerTask? timerTask;
     private bool isIconDue;
 
@@ -96,6 +100,8 @@ public sealed class HealthBarComponent : UIComponent
         {
             sliderParent.GameObject.SetActive(targetDataVo.isBattleState && mapProxy.m_PickUpInfo.roleNpc != unit);
             rectTransform.AnchoredPosition = parentRect.PointOver(unit.Position + Vector3.UnitY * HeightOver(unit));
+            starParent.AnchoredPosition = targetDataVo.isBattleState ? Vector2.Zero : StarsOnSeat;
+            starParent.LocalScale = Vector3.One * (targetDataVo.isBattleState ? 1 : SeatedStarScale);
             sliderHp.FillAmount = targetDataVo.HpFraction;
             sliderShield.FillAmount = (float)targetDataVo.curDhield / targetDataVo.MaxHp;
 
@@ -111,7 +117,7 @@ public sealed class HealthBarComponent : UIComponent
         target = mapProxy.GetNpcEntity(targetDataVo.uid);
         (parentRect, sliderParent) = (holder!.rectTransform, Find<RectTransform>("HpSlider"));
         (sliderHp, sliderShield) = (Find<Image>("HpSlider/HpHandle"), Find<Image>("HpSlider/ShieldHandle"));
-        (skillIcon, starParent) = (Find<Image>("SkillIconBox"), Find("StarShow/Star"));
+        (skillIcon, starParent) = (Find<Image>("SkillIconBox"), Find<RectTransform>("StarShow/Star"));
         fader = Find<CanvasGroup>();
         InitHealthBar();
     }

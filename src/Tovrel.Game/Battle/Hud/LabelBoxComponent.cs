@@ -8,8 +8,6 @@ public sealed class LabelBoxComponent : UIComponent
     private const float HeightOffset = 2;
     private const float RiseSeconds = 2;
 
-    // Pure red is too dark to be read inside it.
-    private static readonly Color DarkOutline = Color.FromBytes(0x2B, 0x1D, 0x3A);
     private static readonly Vector2[] Lanes = [new(-26, 0), new(26, -14), new(0, -34)];
 
     private Text label = null!;
@@ -29,8 +27,8 @@ public sealed class LabelBoxComponent : UIComponent
             _ => "FFFFFF",
         };
         label = Find<Text>("Label");
-        label.OutlineColor = hit.type == DamageLabelBoxParam.EnemyHurt ? Color.White : DarkOutline;
-        label.Value = string.Create(CultureInfo.InvariantCulture, $"<color=#{colour}>{(int)hit.damage}</color>");
+        string amount = ((int)hit.damage).ToString(CultureInfo.InvariantCulture);
+        (label.Value, Find<Text>("Label/Gloss").Value) = ($"<color=#{colour}>{amount}</color>", amount);
         Own(transform.TweenLocalY(transform.LocalPosition.Y + hit.distance, RiseSeconds)).OnComplete(Destroy);
     }
 

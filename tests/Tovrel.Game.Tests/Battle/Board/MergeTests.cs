@@ -80,6 +80,8 @@ public sealed class MergeTests : BoardTest
         List<Notification> finished = game.Hear(Notice.ON_MAPPLAYERROLESEATREPLACEFINISH);
         game.HandOver();
         game.Map.PlayerRoleSeatReplace(C, 1);
+        GameObject linedUp = game.Cell(2, 0).roleNpc!.gameObject!;
+        Assert.False(linedUp.ActiveSelf);
 
         game.Tap(game.Cell(2, 0));
         Assert.Empty(finished);
@@ -90,6 +92,7 @@ public sealed class MergeTests : BoardTest
         Assert.Equal(
             [(A, 2), (C, 1), (C, 2), (D, 2), (B, 1)], game.Map.GetSeatContainer.Select(seat => (seat.roleId, seat.star)));
         Assert.Single(finished);
+        Assert.True(linedUp.ActiveSelf);
         AssertAtRest(game);
     }
 }

@@ -5,13 +5,11 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     OutCubic,
     OutQuint,
     InOutSine,
     InBack,
     OutBack,
-    OutElastic,
 
     /// <summary>Holds the first value until the end.</summary>
     Step,
@@ -26,13 +24,11 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
         Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
         Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
-        Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         Ease.Step => 0,
         _ => t,
     };

@@ -7,7 +7,8 @@ using Tovrel.Engine.Device;
 namespace Tovrel.Desktop;
 
 /// <summary>The window that the game is played in: it runs the engine, with the mouse and the speakers attached.</summary>
-internal sealed class PlayerWindow(GameLaunch launch, (int Width, int Height)? size, Action? firstFrameShown) : PictureWindow(size)
+internal sealed class PlayerWindow(GameLaunch launch, (int Width, int Height)? size, Action? firstFrameShown)
+    : PictureWindow(size)
 {
     private const int MinimisedFramesPerSecond = 20;
     private const int LoadingFramesPerSecond = 60;

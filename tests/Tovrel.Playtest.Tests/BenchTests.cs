@@ -5,7 +5,7 @@ namespace Tovrel.Playtest.Tests;
 public class BenchTests
 {
     [Fact]
-    public void The_staged_fight_fills_the_grid_saves_its_kills_and_leads_back_to_the_lobby() => FullestFight.Play(seed: 1, fight =>
+    public void The_staged_fight_fills_the_grid_saves_its_kills_and_ends_in_the_lobby() => FullestFight.Play(seed: 1, fight =>
     {
         fight.Launch();
         fight.Begin();

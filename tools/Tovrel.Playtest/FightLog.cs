@@ -1,6 +1,8 @@
 namespace Tovrel.Playtest;
 
-/// <param name="Margin">The share of their health that the winners kept: up to 1 for the heroes, down to -1 for the enemies.</param>
+/// <param name="Margin">
+/// The share of their health that the winners kept: up to 1 for the heroes, down to -1 for the enemies.
+/// </param>
 internal readonly record struct Fight(double Seconds, double Margin);
 
 /// <summary>Watches every fight of a game: how long it took, and how close it was.</summary>

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tovrel.Desktop.Drawing;
 
-/// <summary>One texture that holds many small ones side by side, so that a crowd of different creatures is one draw call.</summary>
+/// <summary>
+/// One texture that holds many small ones side by side, so that a crowd of different creatures is one draw call.
+/// </summary>
 internal sealed class SharedSheet(GraphicsDevice device, float detail) : IDisposable
 {
     // As baked: room for the creatures of a full board, and for the board's and the health bars' own pictures.

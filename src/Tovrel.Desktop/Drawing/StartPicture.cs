@@ -28,7 +28,8 @@ internal sealed class StartPicture : IDisposable
             texture.SetData(pixels);
         }
 
-        Letterbox box = Letterbox.Fit(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        Letterbox box =
+            Letterbox.Fit(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         sprites ??= new SpriteBatch(device);
         sprites.Begin(blendState: BlendState.Opaque);
         sprites.Draw(texture, new Xna.Rectangle(box.Left, box.Top, box.Width, box.Height), Xna.Color.White);

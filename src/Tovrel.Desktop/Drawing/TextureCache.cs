@@ -116,7 +116,8 @@ internal sealed class TextureCache : IDisposable
 
     private void MakeRoom()
     {
-        List<Texture> large = [.. lastDrawn.Keys.Where(texture => !SharedSheet.Suits(texture)).OrderBy(texture => lastDrawn[texture])];
+        List<Texture> large =
+            [.. lastDrawn.Keys.Where(texture => !SharedSheet.Suits(texture)).OrderBy(texture => lastDrawn[texture])];
         long pixels = large.Sum(PixelsOf);
         foreach (Texture texture in large.TakeWhile(texture => pixels > MostPixelsKept && lastDrawn[texture] < frame))
         {

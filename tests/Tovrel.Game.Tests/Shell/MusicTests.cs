@@ -10,7 +10,8 @@ public class MusicTests
     public void Music_plays_from_its_bundle_as_it_would_from_memory_without_being_loaded()
     {
         using var host = new Tovrel.Headless.HeadlessHost();
-        using ZipArchive bundle = ZipFile.OpenRead(Directory.GetFiles(RuntimeOptions.ShippedContent, "sound-music_lobby_*").Single());
+        using ZipArchive bundle =
+            ZipFile.OpenRead(Directory.GetFiles(RuntimeOptions.ShippedContent, "sound-music_lobby_*").Single());
         using var file = new MemoryStream();
         bundle.Entries.Single().Open().CopyTo(file);
         var inMemory = AudioClip.FromWav("in memory", file.ToArray());

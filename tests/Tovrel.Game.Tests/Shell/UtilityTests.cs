@@ -21,7 +21,8 @@ public sealed class UtilityTests
     [InlineData("{}", new[] { "" })]
     [InlineData(" {2,3}", null)]
     [InlineData("", null)]
-    public void Only_a_text_in_braces_is_a_list(string text, string[]? parts) => Assert.Equal(parts, Utility.GetArrayByString(text));
+    public void Only_a_text_in_braces_is_a_list(string text, string[]? parts) =>
+        Assert.Equal(parts, Utility.GetArrayByString(text));
 
     private static int[] Seen(Func<int> draw) => [.. Enumerable.Range(0, 500).Select(_ => draw()).Distinct().Order()];
 }

@@ -13,7 +13,8 @@ internal static class BenchVerb
 
     public static Command Create()
     {
-        var seed = new Option<int>("--seed") { Description = "The same seed plays the same fights.", DefaultValueFactory = _ => 1 };
+        var seed =
+            new Option<int>("--seed") { Description = "The same seed plays the same fights.", DefaultValueFactory = _ => 1 };
         var command = new Command("bench", "Measures speed and memory against their targets. Run it in Release.") { seed };
         command.SetAction(given =>
         {
@@ -45,7 +46,11 @@ internal static class BenchVerb
             dataFolder.Delete(recursive: true);
         }
 
-        return report with { StartToFloor = Math.Round(game.Median / empty.Median, 3), StartMilliseconds = Math.Round(game.Median) };
+        return report with
+        {
+            StartToFloor = Math.Round(game.Median / empty.Median, 3),
+            StartMilliseconds = Math.Round(game.Median),
+        };
     }
 
     private static BenchReport WithHeadless(BenchReport report, FullestFight fight)

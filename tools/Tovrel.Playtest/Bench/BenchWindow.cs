@@ -5,7 +5,9 @@ using Tovrel.Engine.Rendering;
 
 namespace Tovrel.Playtest.Bench;
 
-/// <summary>Plays the game in a window, from its launch through whole battles, and times every frame of the fullest fights.</summary>
+/// <summary>
+/// Plays the game in a window, from its launch through whole battles, and times every frame of the fullest fights.
+/// </summary>
 internal sealed class BenchWindow(int seed) : PictureWindow(Size, verticalSync: false)
 {
     public static readonly (int Width, int Height) Size = (540, 960);

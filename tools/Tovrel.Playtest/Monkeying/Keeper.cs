@@ -23,7 +23,9 @@ internal sealed class Keeper
     /// <summary>Null until a launch has read the save.</summary>
     private static int? Gold => (Facade.Instance.RetrieveProxy(CurrencyProxy.NAME) as CurrencyProxy)?.CacheGold;
 
-    /// <summary>The file must decrypt and hold the player's gold. A record that is unsound shows as an error at the next launch.</summary>
+    /// <summary>
+    /// The file must decrypt and hold the player's gold. A record that is unsound shows as an error at the next launch.
+    /// </summary>
     public void CheckSave()
     {
         try

@@ -77,7 +77,8 @@ internal sealed class Monkey
         game.Tap(second);
     }
 
-    private void DragHero() => game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
+    private void DragHero() =>
+        game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
 
     private void Fling()
     {

@@ -46,7 +46,8 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         List<int> owned = [.. heroes.HaveHero];
         owned.ForEach(role => heroes.AddCard(role, Cards));
         while (CurrencyProxy.Instance.CacheGold > Gold / 2
-            && owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false)).OrderBy(heroes.GetRoleLv).ToList() is [int pupil, ..])
+            && owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false)).OrderBy(heroes.GetRoleLv).ToList()
+                is [int pupil, ..])
         {
             heroes.UpLevel(pupil);
         }

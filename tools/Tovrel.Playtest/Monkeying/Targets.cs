@@ -21,7 +21,8 @@ internal sealed class Targets(TestGame game, Random dice)
 
     /// <summary>Now and then just outside the window, where a drag may end too.</summary>
     public Vector2 Anywhere() => new(
-        float.Lerp(-0.02f, 1.02f, dice.NextSingle()) * Screen.Width, float.Lerp(-0.02f, 1.02f, dice.NextSingle()) * Screen.Height);
+        float.Lerp(-0.02f, 1.02f, dice.NextSingle()) * Screen.Width,
+        float.Lerp(-0.02f, 1.02f, dice.NextSingle()) * Screen.Height);
 
     /// <summary>A cell or a seat, every other time one with a hero on it. Null outside a battle.</summary>
     public Vector2? Place()
@@ -37,7 +38,9 @@ internal sealed class Targets(TestGame game, Random dice)
         return places.Count > 0 ? game.Aim(places[dice.Next(places.Count)]) : null;
     }
 
-    /// <summary>A widget that nothing covers, greyed out or not. Kinds seldom chosen come first, so that the monkey gets around.</summary>
+    /// <summary>
+    /// A widget that nothing covers, greyed out or not. Kinds seldom chosen come first, so that the monkey gets around.
+    /// </summary>
     private Vector2? Widget()
     {
         var kinds = SceneManager.FindAll<Pressable>().Where(widget => widget.IsActiveAndEnabled).GroupBy(KindOf)

@@ -11,5 +11,6 @@ internal readonly record struct Hero(int Role, int Star = 1)
 
     /// <summary>The player's rule of thumb, from attack and health; it doubles with each star.</summary>
     public double Strength =>
-        Math.Sqrt((double)HeroProxy.Instance.GetRoleAtk(Role, Level) * HeroProxy.Instance.GetRoleHp(Role, Level)) * (1 << (Star - 1));
+        Math.Sqrt((double)HeroProxy.Instance.GetRoleAtk(Role, Level) * HeroProxy.Instance.GetRoleHp(Role, Level))
+        * (1 << (Star - 1));
 }

@@ -20,7 +20,8 @@ internal sealed class View(TestGame game, UIWindow window)
 
     public bool CanPress(string path) => CanPress(this[path]);
 
-    public bool CanPress(GameObject widget) => widget.GetComponent<Button>() is not { Interactable: false } && game.CanTouch(widget);
+    public bool CanPress(GameObject widget) =>
+        widget.GetComponent<Button>() is not { Interactable: false } && game.CanTouch(widget);
 
     /// <summary>False when the widget is hidden, covered or greyed out.</summary>
     public bool Tap(string path) => Tap(this[path]);

@@ -28,7 +28,8 @@ internal static class HeroesVerb
             Console.WriteLine($"{role,2} {game.Tables.GetRoleDataCfg(role)!.strImg,-20} adds {Gain(role),3} to the margin");
         }
 
-        return Verdict.Print(new { winsWithout = Percent(fight => without[fight] > 0), heroes = margins.Keys.Select(Score) }, null);
+        return Verdict.Print(
+            new { winsWithout = Percent(fight => without[fight] > 0), heroes = margins.Keys.Select(Score) }, null);
 
         int Gain(int role) => (int)Math.Round(100 * (margins[role].Average() - without.Average()));
 

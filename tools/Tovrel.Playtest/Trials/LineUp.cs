@@ -24,7 +24,8 @@ internal sealed record LineUp(Hero[] Allies, int Star, int HeroLevel, Staged[] E
 
         // A level adds a fifth to both health and attack.
         double shortfall = Might(enemies) / (Allowance * Might([.. allies.Select(hero => new Staged(hero.Role, hero.Star))]));
-        return new LineUp(allies, Star: 1 + number % 2, Math.Max(1, 1 + (int)Math.Round(Math.Log(shortfall, 1.2 * 1.2))), enemies);
+        int level = Math.Max(1, 1 + (int)Math.Round(Math.Log(shortfall, 1.2 * 1.2)));
+        return new LineUp(allies, Star: 1 + number % 2, level, enemies);
     }
 
     /// <summary>Like a random wave of that map: on any cells, with the shooters behind.</summary>
@@ -44,7 +45,8 @@ internal sealed record LineUp(Hero[] Allies, int Star, int HeroLevel, Staged[] E
         * side.Sum(unit => Grown(unit, AttributeType.ATK) / Base(unit, AttributeType.IAS))
         * (side.Length + 1) / (2 * side.Length);
 
-    private static double Grown(Staged unit, AttributeType attribute) => HeroGrowth.Apply(Base(unit, attribute), unit.Star, level: 1);
+    private static double Grown(Staged unit, AttributeType attribute) =>
+        HeroGrowth.Apply(Base(unit, attribute), unit.Star, level: 1);
 
     private static int Base(Staged unit, AttributeType attribute) =>
         Tables.GetNpcAttributeInfo(Tables.GetRoleNpcId(unit.Role, unit.Star))[(int)attribute];

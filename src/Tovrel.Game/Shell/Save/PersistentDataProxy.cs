@@ -27,7 +27,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     /// </summary>
     public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>As <see cref="WriteFile"/> with the value's JSON, but without making a text of it: every kill may be saved.</summary>
+    /// <summary>
+    /// As <see cref="WriteFile"/> with the value's JSON, but without making a text of it: every kill may be saved.
+    /// </summary>
     public void WriteJson<T>(string key, T value)
     {
         json.ResetWrittenCount();

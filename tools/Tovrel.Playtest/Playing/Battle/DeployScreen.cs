@@ -36,7 +36,8 @@ internal sealed class DeployScreen : IScreen
         }
 
         List<Hero> heroes = fielded.ConvertAll(Board.HeroOn);
-        Dictionary<CellPlace, Hero> plan = Formation.Place(heroes, board.Cells.Select(cell => cell.Place)).Zip(heroes).ToDictionary();
+        Dictionary<CellPlace, Hero> plan =
+            Formation.Place(heroes, board.Cells.Select(cell => cell.Place)).Zip(heroes).ToDictionary();
         List<EmbattleCell> wrong = board.Cells.FindAll(cell => plan.GetValueOrDefault(cell.Place) != Board.HeroOn(cell));
         return wrong.Find(cell => plan.ContainsKey(cell.Place)) is { } target
             ? (wrong.First(cell => Board.HeroOn(cell) == plan[target.Place]), target)

@@ -16,7 +16,8 @@ internal sealed class DrawScreen : IScreen
         List<int> kept = [.. cards.Where(IsKept).Select(card => card.curRoleId)];
         LotteryItemComponent best = cards.Where(card => !IsKept(card))
             .MaxBy(card => new Hero(card.curRoleId).Strength * (1 + Copies(card)))!;
-        _ = (Copies(best) < 2 && (player.MayWatch(view, "Panel/RefreshLastCardBtn") || player.MayWatch(view, "Panel/RefreshAllBtn")))
+        _ = (Copies(best) < 2
+                && (player.MayWatch(view, "Panel/RefreshLastCardBtn") || player.MayWatch(view, "Panel/RefreshAllBtn")))
             || view.Tap(best.gameObject);
 
         int Copies(LotteryItemComponent card) =>

@@ -9,16 +9,15 @@ public class MusicTests
     [Fact]
     public void Music_plays_from_its_bundle_as_it_would_from_memory_without_being_loaded()
     {
-        using var host = new Tovrel.Headless.HeadlessHost();
+        using var host = new HeadlessHost();
         using ZipArchive bundle =
             ZipFile.OpenRead(Directory.GetFiles(RuntimeOptions.ShippedContent, "sound-music_lobby_*").Single());
         using var file = new MemoryStream();
         bundle.Entries.Single().Open().CopyTo(file);
         var inMemory = AudioClip.FromWav("in memory", file.ToArray());
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        AudioClip streamed = Catalogue.Load<AudioClip>("music_lobby")!;
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, file.Length / 4);
+        AudioClip streamed = null!;
+        Assert.InRange(Allocations.Of(() => streamed = Catalogue.Load<AudioClip>("music_lobby")!), 0, file.Length / 4);
 
         short[] heard = Hear(streamed);
         host.Launch();

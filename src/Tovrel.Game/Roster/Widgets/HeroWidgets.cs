@@ -32,12 +32,12 @@ public static class HeroWidgets
 
     public static void ShowProfessionNameOf(this Text label, int roleId) =>
         label.Value = Tables.GetRoleProfessionType(roleId) switch
-    {
-        RoleProfessionType.Shoot => "射手",
-        RoleProfessionType.Melee => "战士",
-        RoleProfessionType.Shield => "肉盾",
-        _ => "",
-    };
+        {
+            RoleProfessionType.Shoot => "射手",
+            RoleProfessionType.Melee => "战士",
+            RoleProfessionType.Shield => "肉盾",
+            _ => "",
+        };
 
     /// <summary>Shows the icon of the hero's special skill and returns that skill. With none, it hides the box instead.</summary>
     /// <param name="box">What belongs to the skill; by default the icon's parent.</param>

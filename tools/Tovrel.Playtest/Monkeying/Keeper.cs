@@ -10,6 +10,9 @@ internal sealed class Keeper
 {
     private readonly TestGame game;
 
+    /// <summary>What the player had on quitting, until the next launch has shown that it is still there.</summary>
+    private string? belongingsAtQuit;
+
     public Keeper(TestGame game)
     {
         this.game = game;
@@ -41,6 +44,57 @@ internal sealed class Keeper
         }
     }
 
+    /// <summary>Call just before the game is quit.</summary>
+    public void CountBelongings() => belongingsAtQuit = Gold is null ? belongingsAtQuit : Belongings();
+
+    private static string Belongings() => Json.Write(new
+    {
+        gold = Gold,
+        level = ChapterProxy.Instance.currentLevel,
+        team = TeamProxy.Instance.GetNowEquipmentHeros().Order(),
+        heroes = HeroProxy.Instance.GetAllHeroInfo(),
+    });
+
+    private void CheckBelongings()
+    {
+        if (belongingsAtQuit is { } before && Gold is not null)
+        {
+            belongingsAtQuit = null;
+            if (Belongings() != before)
+            {
+                throw game.Failure($"The player quit with {before} and came back to {Belongings()}.");
+            }
+        }
+    }
+
+    /// <summary>At deployment, with nothing in hand, each hero stands on its own place and there is no other.</summary>
+    private void CheckBoard()
+    {
+        BattleMapProxy map = game.Map;
+        if (!map.IsMapStageType(MapStageType.MapEmbattleUpdate) || map.m_PickUpInfo.IsHolding
+            || map.HeroPlaces.Any(place => place.roleNpc is null))
+        {
+            return;
+        }
+
+        if (map.HeroPlaces.FirstOrDefault(place => !StandsOn(place)) is { } wrong)
+        {
+            throw game.Failure(Invariant($"Hero {wrong.roleId} is dead, of another kind, or away from its place."));
+        }
+
+        (int units, int deployed) = (map.Units.Count(IsHero), map.GetEmbattlePlayerRoleContainer.Count);
+        if (units != game.Heroes.Count || deployed > map.GetEmbattlePlayerRoleMaxCount())
+        {
+            throw game.Failure(Invariant($"There are {units} units for {game.Heroes.Count} heroes, {deployed} of them deployed."));
+        }
+
+        bool StandsOn(BoardPlace place) => game.RecordAt(place) is { IsDeath: false } record
+            && (record.roleId, record.myStar) == (place.roleId, place.star)
+            && Vector3.Distance(place.roleNpc!.Position, place.roleNpcPos) < 0.1f;
+
+        static bool IsHero(Entity unit) => BattleProxy.Instance.GetPropertyToDic(unit.GUID)?.npcType == NpcType.PlayerNpc;
+    }
+
     private void OnFrame()
     {
         Frames++;
@@ -48,6 +102,12 @@ internal sealed class Keeper
         if (Gold < 0)
         {
             throw game.Failure(Invariant($"The gold is negative: {Gold}."));
+        }
+
+        CheckBelongings();
+        if (UIManager.Existing?.GetWindow(UIConfig.BattleStart.name) is { IsOpen: true })
+        {
+            CheckBoard();
         }
 
         foreach (UIWindow window in UIManager.Existing?.Windows ?? [])

@@ -15,15 +15,18 @@ internal sealed class Monkey
     /// <summary>Each antic as many times as it is likely.</summary>
     private readonly Action[] antics;
 
+    private int slowFramesLeft;
+
     public Monkey(TestGame game, Random dice)
     {
         (this.game, this.dice, targets) = (game, dice, new Targets(game, dice));
         (Action Antic, int Weight)[] table =
         [
-            (Tap, 48), (TapAgainAndAgain, 14), (TapTwoAtOnce, 8), (DragHero, 12), (Fling, 6), (TurnWheel, 3), (Hold, 4),
-            (JumpClock, 2), (Pause, 2),
+            (Tap, 44), (TapAgainAndAgain, 14), (TapTwoAtOnce, 10), (Pounce, 6), (DragHero, 12), (Fling, 5), (TurnWheel, 3),
+            (Hold, 3), (JumpClock, 2), (Pause, 2), (Stutter, 2),
         ];
         antics = [.. table.SelectMany(row => Enumerable.Repeat(row.Antic, row.Weight))];
+        game.Stepped += () => game.Clock.Advance(slowFramesLeft-- > 0 ? TimeSpan.FromSeconds(dice.NextDouble() / 3) : default);
     }
 
     /// <summary>One antic, and then a wait of anything from no frame at all to two seconds.</summary>
@@ -40,8 +43,8 @@ internal sealed class Monkey
 
         game.Step(dice.Next(10) switch
         {
-            < 3 => 0,
-            < 6 => dice.Next(1, 6),
+            < 4 => 0,
+            < 7 => dice.Next(1, 6),
             < 9 => dice.Next(6, 30),
             _ => dice.Next(30, 120),
         });
@@ -62,7 +65,7 @@ internal sealed class Monkey
     private void TapAgainAndAgain()
     {
         Vector2 point = targets.Any();
-        for (int left = dice.Next(2, 5); left > 0; left--)
+        for (int left = dice.Next(8) == 0 ? 20 : 2; left > 0; left--)
         {
             game.Tap(point);
             game.Step(dice.Next(2) * dice.Next(10));
@@ -77,8 +80,27 @@ internal sealed class Monkey
         game.Tap(second);
     }
 
-    private void DragHero() =>
-        game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
+    /// <summary>Lies in wait for a window to come or go, where the races are, with the finger already down or just above.</summary>
+    private void Pounce()
+    {
+        (Vector2 point, int windows, bool isDown) = (targets.Any(), CountWindows(), dice.Next(2) == 0);
+        if (isDown)
+        {
+            game.Press(point);
+        }
+
+        game.TryRunUntil(() => CountWindows() != windows, seconds: 2);
+        if (isDown)
+        {
+            game.Release();
+        }
+
+        game.Tap(dice.Next(2) == 0 ? point : targets.Any());
+
+        static int CountWindows() => UIManager.Existing?.Windows.Count(window => window is not CommonTipsWindow) ?? 0;
+    }
+
+    private void DragHero() => game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
 
     private void Fling()
     {
@@ -124,6 +146,13 @@ internal sealed class Monkey
         TimeSpan span = AnyTime();
         game.Note(Invariant($"pause for {span}"));
         game.PauseFor(span);
+    }
+
+    /// <summary>A slow machine: things that seldom fall in one frame now do, and a tap has longer to slip between them.</summary>
+    private void Stutter()
+    {
+        slowFramesLeft = dice.Next(1, 400);
+        game.Note(Invariant($"{slowFramesLeft} slow frames"));
     }
 
     /// <summary>Watches it out, or closes it early. Either way the next move may come before the game has heard of it.</summary>

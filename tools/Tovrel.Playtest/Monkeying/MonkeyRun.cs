@@ -100,6 +100,7 @@ internal sealed class MonkeyRun
 
     private void Relaunch()
     {
+        keeper.CountBelongings();
         monkey.Relaunch();
         launches++;
     }

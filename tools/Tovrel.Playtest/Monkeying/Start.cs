@@ -17,7 +17,11 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         new("a player in chapter 4", OpenGuide: false, Chapter: 4, Level: 6, Gold: 30_000, Cards: 150),
         new("a new player, with the tutorial", OpenGuide: true),
         new("a player who has won everything", OpenGuide: true, Chapter: 7, Gold: 100_000, Cards: 400),
+        new("a player short of room", OpenGuide: false, Chapter: 2, Level: 6, Gold: 1_000_000, Cards: 5000) { IsCramped = true },
     ];
+
+    /// <summary>Every level has room for only four heroes, so that the discard window, otherwise rare, keeps coming up.</summary>
+    public bool IsCramped { get; init; }
 
     public static Start For(int seed) => All[(uint)(seed - 1) % All.Length];
 
@@ -36,7 +40,20 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         TestGame game = TestGame.InLobby(setup);
         RaiseHeroes();
         game.Launch();
+        game.Stepped += IsCramped ? Cramp : null;
         return game;
+    }
+
+    /// <summary>Each launch reads the tables afresh, and passes through the lobby before any battle.</summary>
+    private static void Cramp()
+    {
+        if (UIManager.Existing?.GetWindow(UIConfig.Main.name) is { IsLoading: true })
+        {
+            foreach (MapConfigData map in DataTableProxy.Instance.GetTable<MapConfigData>(TableNames.Map)!.Values)
+            {
+                (map.heroMax, map.heroWaitMax) = (2, 2);
+            }
+        }
     }
 
     /// <summary>Spends about half the gold on levels, evenly, and leaves the rest to the monkey.</summary>

@@ -37,10 +37,11 @@ internal sealed class WayHome(TestGame game, Player player)
 
     private static string OpenWindows() => string.Join(", ", UIManager.Instance.Windows.Select(window => window.config.name));
 
+    /// <summary>Only at deployment, so that a battle which hangs in another stage is not left unnoticed.</summary>
     private bool TryToGiveUp()
     {
         bool tapped = player.Look(UIConfig.BattleQuitUI)?.Tap("Panel/QuitBg/SureQuitBtn") == true
-            || (player.Look(UIConfig.Setting) is { } settings && settings.Shows("Panel/Bg/QuitBattleBtn")
+            || (player.Look(UIConfig.Setting) is { } settings && player.Board.IsAtRest
                 && (settings.Tap("Panel/Bg/QuitBattleBtn") || settings.Tap("Panel/Bg/SwitchBtn")));
         game.Run(tapped ? 0.6 : 0);
         return tapped;

@@ -1,0 +1,44 @@
+using Game;
+using Game.Tests;
+using Tovrel.Engine;
+using Tovrel.Engine.UI;
+using Tovrel.Playtest.Monkeying;
+
+namespace Tovrel.Playtest.Tests;
+
+public sealed class MonkeyTests
+{
+    private static readonly Dictionary<string, Action<TestGame>> Sabotage = new()
+    {
+        ["Something broke"] = _ => Log.Error("Something broke."),
+        ["The gold is negative"] = game => CurrencyProxy.Instance.AddGold(-game.Gold - 1),
+        ["The save cannot be read"] = game => game.Stepped += () => File.WriteAllText(game.SavePath, "sixteen bytes..."),
+        ["The lobby cannot be reached"] = game => game.Stepped += () => EventSystem.Current?.Enabled = false,
+    };
+
+    public static TheoryData<string> Faults => [.. Sabotage.Keys];
+
+    [Fact]
+    public void The_same_seed_plays_the_same_clean_game()
+    {
+        MonkeyReport report = MonkeyRun.Play(seed: 3, frames: 6000, TextWriter.Null);
+
+        Assert.Null(report.Failure);
+        Assert.True(report is { Frames: >= 6000, Antics: > 0, Errors: 0 });
+        Assert.Equivalent(report, MonkeyRun.Play(seed: 3, frames: 6000, TextWriter.Null), strict: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_game_fails_the_run_with_the_cause_and_the_seed(string fault)
+    {
+        var game = TestGame.InBattle();
+        Sabotage[fault](game);
+
+        MonkeyReport report = MonkeyRun.Play(game, seed: 5, frames: 100, TextWriter.Null);
+
+        Assert.Contains(fault, report.Failure);
+        Assert.Contains("Seed 5. The last inputs:", report.Failure);
+        Assert.Equal(1, report.Errors);
+    }
+}

@@ -3,14 +3,21 @@ using Tovrel.Playtest.Playing;
 namespace Tovrel.Playtest.Monkeying;
 
 /// <summary>
-/// Plays in bouts. In each, the sensible <see cref="Player"/> may first take the game somewhere, since chance alone seldom wins a
-/// level; the <see cref="Monkey"/> then has its way; and the game is either quit on the spot or taken back to the lobby.
+/// Plays in bouts. In each, the sensible <see cref="Player"/> may first take the game to a far window; the
+/// <see cref="Monkey"/> then has its way; and the game is quit on the spot, taken back to the lobby, or left as it stands.
 /// </summary>
 internal sealed class MonkeyRun
 {
-    private const int LongestLeadIn = 5000;
-    private const int LongestRomp = 9000;
+    private const int LongestLeadIn = 12_000;
+    private const int LongestRomp = 8000;
     private const int FramesBetweenLines = 20_000;
+
+    /// <summary>The windows that chance alone seldom comes to, since they lie deep in a battle.</summary>
+    private static readonly UIWindowParams[] FarWindows =
+    [
+        UIConfig.BattleResultUI, UIConfig.BattleReviveUI, UIConfig.BattleDiscardUI, UIConfig.UnLockRoleWindow,
+        UIConfig.HideWelfareUI, UIConfig.OpenBoxUI,
+    ];
 
     private readonly TestGame game;
     private readonly Random dice;
@@ -64,38 +71,42 @@ internal sealed class MonkeyRun
 
     private void PlayBout(int lastFrame)
     {
-        if (dice.Next(3) == 0)
+        if (dice.Next(2) == 0)
         {
-            Repeat(NewPlayer().Move, LongestLeadIn, lastFrame);
+            LeadIn(Math.Min(lastFrame, keeper.Frames + LongestLeadIn));
         }
 
-        Repeat(Romp, LongestRomp, lastFrame);
+        // Short romps are the likelier, down to one that ends while the game is still starting.
+        Romp(Math.Min(lastFrame, keeper.Frames + (int)(Math.Pow(dice.NextDouble(), 2) * LongestRomp)));
         keeper.CheckSave();
-        if (dice.Next(3) == 0 && keeper.Frames < lastFrame)
+        switch (dice.Next(4))
         {
-            Relaunch();
-        }
-        else
-        {
-            GoHome(playsOn: dice.Next(6) == 0);
-        }
-    }
-
-    /// <summary>Short spells are the likelier, down to one that ends while the game is still starting.</summary>
-    private void Repeat(Action move, int mostFrames, int lastFrame)
-    {
-        int end = Math.Min(lastFrame, keeper.Frames + (int)(Math.Pow(dice.NextDouble(), 2) * mostFrames));
-        while (keeper.Frames < end)
-        {
-            move();
+            case 0 when keeper.Frames < lastFrame:
+                Relaunch();
+                break;
+            case 1 or 2:
+                GoHome(playsOn: dice.Next(8) == 0);
+                break;
         }
     }
 
-    private void Romp()
+    private void LeadIn(int lastFrame)
     {
-        monkey.Move();
-        game.Draw();
-        antics++;
+        Player player = NewPlayer();
+        UIWindowParams[] goals = Array.FindAll(FarWindows, window => window == UIConfig.BattleResultUI || dice.Next(2) == 0);
+        while (keeper.Frames < lastFrame && !goals.Any(goal => game.IsOpen(goal.name)))
+        {
+            player.Move();
+        }
+    }
+
+    private void Romp(int lastFrame)
+    {
+        for (; keeper.Frames < lastFrame; antics++)
+        {
+            monkey.Move();
+            game.Draw();
+        }
     }
 
     private void Relaunch()

@@ -12,7 +12,7 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
     [
         new("a new player, with the tutorial", OpenGuide: true),
         new("a new player, without the tutorial", OpenGuide: false),
-        new("a poor player in chapter 2", OpenGuide: true, Chapter: 2, Level: 3, Gold: 40, Cards: 10),
+        new("a poor and weak player in chapter 5", OpenGuide: true, Chapter: 5, Level: 3, Gold: 40),
         new("a rich player at the last level", OpenGuide: false, Chapter: 6, Level: 6, Gold: 5_000_000, Cards: 20_000),
         new("a player in chapter 4", OpenGuide: false, Chapter: 4, Level: 6, Gold: 30_000, Cards: 150),
         new("a new player, with the tutorial", OpenGuide: true),
@@ -47,7 +47,7 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
     /// <summary>Each launch reads the tables afresh, and passes through the lobby before any battle.</summary>
     private static void Cramp()
     {
-        if (UIManager.Existing?.GetWindow(UIConfig.Main.name) is { IsLoading: true })
+        if (UIManager.Existing?.GetWindow(UIConfig.Main.name) is not null)
         {
             foreach (MapConfigData map in DataTableProxy.Instance.GetTable<MapConfigData>(TableNames.Map)!.Values)
             {

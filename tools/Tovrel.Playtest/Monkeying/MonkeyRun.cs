@@ -24,6 +24,7 @@ internal sealed class MonkeyRun
     private readonly Monkey monkey;
     private readonly Keeper keeper;
     private int antics;
+    private int rompedFrames;
     private int launches = 1;
 
     private MonkeyRun(TestGame game, int seed)
@@ -71,7 +72,8 @@ internal sealed class MonkeyRun
 
     private void PlayBout(int lastFrame)
     {
-        if (dice.Next(2) == 0)
+        // The monkey keeps about half of all frames for itself.
+        if (dice.Next(2) == 0 && rompedFrames > keeper.Frames / 2)
         {
             LeadIn(Math.Min(lastFrame, keeper.Frames + LongestLeadIn));
         }
@@ -102,11 +104,14 @@ internal sealed class MonkeyRun
 
     private void Romp(int lastFrame)
     {
+        int first = keeper.Frames;
         for (; keeper.Frames < lastFrame; antics++)
         {
             monkey.Move();
             game.Draw();
         }
+
+        rompedFrames += keeper.Frames - first;
     }
 
     private void Relaunch()

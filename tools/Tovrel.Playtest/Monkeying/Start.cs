@@ -12,16 +12,16 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
     [
         new("a new player, with the tutorial", OpenGuide: true),
         new("a new player, without the tutorial", OpenGuide: false),
-        new("a poor and weak player in chapter 5", OpenGuide: true, Chapter: 5, Level: 3, Gold: 40),
+        new("a poor and outnumbered player", OpenGuide: true, Chapter: 5, Level: 3, Gold: 40) { Room = (1, 3) },
         new("a rich player at the last level", OpenGuide: false, Chapter: 6, Level: 6, Gold: 5_000_000, Cards: 20_000),
         new("a player in chapter 4", OpenGuide: false, Chapter: 4, Level: 6, Gold: 30_000, Cards: 150),
         new("a new player, with the tutorial", OpenGuide: true),
         new("a player who has won everything", OpenGuide: true, Chapter: 7, Gold: 100_000, Cards: 400),
-        new("a player short of room", OpenGuide: false, Chapter: 2, Level: 6, Gold: 1_000_000, Cards: 5000) { IsCramped = true },
+        new("a player short of room", OpenGuide: false, Chapter: 2, Level: 6, Gold: 1_000_000, Cards: 5000) { Room = (3, 1) },
     ];
 
-    /// <summary>Every level has room for only four heroes, so that the discard window, otherwise rare, keeps coming up.</summary>
-    public bool IsCramped { get; init; }
+    /// <summary>Less room on the grid and the bench than the tables give, so that defeats and discards are common.</summary>
+    public (int Grid, int Bench)? Room { get; init; }
 
     public static Start For(int seed) => All[(uint)(seed - 1) % All.Length];
 
@@ -40,18 +40,22 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         TestGame game = TestGame.InLobby(setup);
         RaiseHeroes();
         game.Launch();
-        game.Stepped += IsCramped ? Cramp : null;
+        game.Stepped += LimitRoom;
         return game;
     }
 
     /// <summary>Each launch reads the tables afresh, and passes through the lobby before any battle.</summary>
-    private static void Cramp()
+    private void LimitRoom()
     {
-        if (UIManager.Existing?.GetWindow(UIConfig.Main.name) is not null)
+        if (Room is { } room && UIManager.Existing?.GetWindow(UIConfig.Main.name) is not null)
         {
-            foreach (MapConfigData map in DataTableProxy.Instance.GetTable<MapConfigData>(TableNames.Map)!.Values)
+            DataTableProxy tables = DataTableProxy.Instance;
+
+            // The first chapter's levels start with heroes of their own, which need their room.
+            foreach (int level in tables.GetChapterDataCfg().Values.Skip(1).SelectMany(chapter => chapter.chapterRewards))
             {
-                (map.heroMax, map.heroWaitMax) = (2, 2);
+                MapConfigData map = tables.Row<MapConfigData>(TableNames.Map, tables.GetChanpterRewardMapID(level));
+                (map.heroMax, map.heroWaitMax) = room;
             }
         }
     }

@@ -77,6 +77,14 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
         AssertReported(tables.FaultsWith(table, text), $"tables/{table}.json:", says);
 
     [Fact]
+    public void A_level_needs_room_for_its_opening_draw_to_come_again_after_a_revive()
+    {
+        string text = Edited("MapCfg", rows => (rows["1007"]!["heroMax"], rows["1007"]!["heroWaitMax"]) = (3, 2));
+
+        AssertReported(tables.FaultsWith("MapCfg", text), "tables/MapCfg.json", "a revive draws again");
+    }
+
+    [Fact]
     public void An_animation_state_must_be_in_every_template_that_plays_it()
     {
         string text = Edited("EntityAnimCfg", rows => rows["1"]!["strState4"] = "Dance");

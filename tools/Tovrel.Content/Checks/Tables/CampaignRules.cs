@@ -39,8 +39,8 @@ internal static class CampaignRules
             int taken = tables.Grids[map.playerEmbattleId].startPlayerNpcInfo?.Count ?? 0;
             mapRow.Require(map.strResName == $"Scene_0{chapter.id}", $"must be Scene_0{chapter.id} in chapter {chapter.id}");
             mapRow.Require(
-                map.heroMax + map.heroWaitMax - taken >= HeroesOfAnOpeningDraw || chapter.id == 1,
-                $"and the bench need room for the {HeroesOfAnOpeningDraw} heroes of the first draw");
+                map.heroMax + map.heroWaitMax - taken >= 2 * HeroesOfAnOpeningDraw || chapter.id == 1,
+                $"and the bench need room for the {HeroesOfAnOpeningDraw} heroes of the first draw, twice: a revive draws again");
         }
     }
 

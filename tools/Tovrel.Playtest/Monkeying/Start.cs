@@ -12,12 +12,12 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
     [
         new("a new player, with the tutorial", OpenGuide: true),
         new("a new player, without the tutorial", OpenGuide: false),
-        new("a poor and outnumbered player", OpenGuide: true, Chapter: 5, Level: 3, Gold: 40) { Room = (1, 3) },
+        new("a poor and outnumbered player", OpenGuide: true, Chapter: 5, Level: 3, Gold: 40) { Room = (1, 5) },
         new("a rich player at the last level", OpenGuide: false, Chapter: 6, Level: 6, Gold: 5_000_000, Cards: 20_000),
         new("a player in chapter 4", OpenGuide: false, Chapter: 4, Level: 6, Gold: 30_000, Cards: 150),
         new("a new player, with the tutorial", OpenGuide: true),
         new("a player who has won everything", OpenGuide: true, Chapter: 7, Gold: 100_000, Cards: 400),
-        new("a player short of room", OpenGuide: false, Chapter: 2, Level: 6, Gold: 1_000_000, Cards: 5000) { Room = (3, 1) },
+        new("a player short of room", OpenGuide: false, Chapter: 3, Level: 6, Gold: 1_000_000, Cards: 5000) { Room = (4, 2) },
     ];
 
     /// <summary>Less room on the grid and the bench than the tables give, so that defeats and discards are common.</summary>

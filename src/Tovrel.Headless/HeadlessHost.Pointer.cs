@@ -10,7 +10,7 @@ public partial class HeadlessHost
 
     private readonly Queue<string> inputs = new();
 
-    /// <summary>The latest presses, releases and turns of the wheel, oldest first: how a failure came about.</summary>
+    /// <summary>The latest gestures and notes, oldest first, for telling how a failure came about.</summary>
     public IReadOnlyCollection<string> LastInputs => inputs;
 
     public void Press(Vector2 screenPoint)

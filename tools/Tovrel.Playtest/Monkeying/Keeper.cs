@@ -26,9 +26,7 @@ internal sealed class Keeper
     /// <summary>Null until a launch has read the save.</summary>
     private static int? Gold => (Facade.Instance.RetrieveProxy(CurrencyProxy.NAME) as CurrencyProxy)?.CacheGold;
 
-    /// <summary>
-    /// The file must decrypt and hold the player's gold. A record that is unsound shows as an error at the next launch.
-    /// </summary>
+    /// <summary>The file must decrypt and hold the gold. An unsound record shows as an error at the next launch.</summary>
     public void CheckSave()
     {
         try
@@ -85,7 +83,7 @@ internal sealed class Keeper
         (int units, int deployed) = (map.Units.Count(IsHero), map.GetEmbattlePlayerRoleContainer.Count);
         if (units != game.Heroes.Count || deployed > map.GetEmbattlePlayerRoleMaxCount())
         {
-            throw game.Failure(Invariant($"There are {units} units for {game.Heroes.Count} heroes, {deployed} of them deployed."));
+            throw game.Failure(Invariant($"{units} units stand for {game.Heroes.Count} heroes, {deployed} deployed."));
         }
 
         bool StandsOn(BoardPlace place) => game.RecordAt(place) is { IsDeath: false } record

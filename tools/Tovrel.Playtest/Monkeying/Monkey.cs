@@ -80,7 +80,7 @@ internal sealed class Monkey
         game.Tap(second);
     }
 
-    /// <summary>Lies in wait for a window to come or go, where the races are, with the finger already down or just above.</summary>
+    /// <summary>Lies in wait for a window to come or go, where the races are, with the finger down or just above.</summary>
     private void Pounce()
     {
         (Vector2 point, int windows, bool isDown) = (targets.Any(), CountWindows(), dice.Next(2) == 0);
@@ -100,7 +100,8 @@ internal sealed class Monkey
         static int CountWindows() => UIManager.Existing?.Windows.Count(window => window is not CommonTipsWindow) ?? 0;
     }
 
-    private void DragHero() => game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
+    private void DragHero() =>
+        game.Drag(targets.Place() ?? targets.Any(), targets.Place() ?? targets.Any(), dice.NextDouble() / 3);
 
     private void Fling()
     {

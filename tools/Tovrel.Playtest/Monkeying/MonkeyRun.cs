@@ -59,8 +59,7 @@ internal sealed class MonkeyRun
             PlayBout(frames);
             if (keeper.Frames / FramesBetweenLines > lines)
             {
-                progress.WriteLine(
-                    $"frame {keeper.Frames}: {antics} antics, {launches} launches, {keeper.WindowsSeen.Count} windows");
+                progress.WriteLine($"frame {keeper.Frames}: {antics} antics, {keeper.WindowsSeen.Count} windows");
             }
         }
 

@@ -66,11 +66,10 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         HeroProxy heroes = HeroProxy.Instance;
         List<int> owned = [.. heroes.HaveHero];
         owned.ForEach(role => heroes.AddCard(role, Cards));
-        while (CurrencyProxy.Instance.CacheGold > Gold / 2
-            && owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false)).OrderBy(heroes.GetRoleLv).ToList()
-                is [int pupil, ..])
+        IEnumerable<int> pupils = owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false));
+        while (CurrencyProxy.Instance.CacheGold > Gold / 2 && pupils.Any())
         {
-            heroes.UpLevel(pupil);
+            heroes.UpLevel(pupils.MinBy(heroes.GetRoleLv));
         }
     }
 }

@@ -38,9 +38,7 @@ internal sealed class Targets(TestGame game, Random dice)
         return places.Count > 0 ? game.Aim(places[dice.Next(places.Count)]) : null;
     }
 
-    /// <summary>
-    /// A widget that nothing covers, greyed out or not. Kinds seldom chosen come first, so that the monkey gets around.
-    /// </summary>
+    /// <summary>A widget that nothing covers, greyed out or not. Kinds seldom chosen come first, to get around.</summary>
     private Vector2? Widget()
     {
         var kinds = SceneManager.FindAll<Pressable>().Where(widget => widget.IsActiveAndEnabled).GroupBy(KindOf)

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tovrel.Desktop.Startup;
 
 /// <summary>
@@ -51,6 +53,10 @@ internal sealed class GameLaunch : IDisposable
     {
         string dataFolder = DataFolder.Locate(settings);
         folderHold = DataFolder.Hold(dataFolder);
+
+        // .NET notes which methods a start needs, and at the next one compiles them ahead on an idle core.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start.profile");
         Runtime.Start(new RuntimeOptions { DataFolder = dataFolder, Settings = settings, TextMetrics = FontMetrics.Shipped });
     }
 }

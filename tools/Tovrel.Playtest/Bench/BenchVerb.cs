@@ -7,7 +7,7 @@ namespace Tovrel.Playtest.Bench;
 /// <summary>Measures the start, the frames and the memory, and fails when a figure misses its target.</summary>
 internal static class BenchVerb
 {
-    private const int Starts = 9;
+    private const int Starts = 15;
     private const int EarlyBattles = 5;
     private const int AllBattles = 50;
 

@@ -3,6 +3,7 @@ using Game.Tests;
 using Tovrel.Engine;
 using Tovrel.Engine.UI;
 using Tovrel.Playtest.Monkeying;
+using Tovrel.Playtest.Playing;
 
 namespace Tovrel.Playtest.Tests;
 
@@ -26,6 +27,21 @@ public sealed class MonkeyTests
         Assert.Null(report.Failure);
         Assert.True(report is { Frames: >= 6000, Antics: > 0, Errors: 0 });
         Assert.Equivalent(report, MonkeyRun.Play(seed: 3, frames: 6000, TextWriter.Null), strict: true);
+    }
+
+    [Fact]
+    public void The_way_home_leads_out_of_a_book_left_open_below_its_rewards()
+    {
+        using var game = TestGame.InLobby();
+        var player = new Player(game, new Habits(), seed: 1);
+        game.OpenBookTab();
+        player.Look(UIConfig.PictorialBookUI)!.Scroll("Panel/Main/ScrollWindow", notches: 500);
+        game.Run(2);
+        Assert.True(PictorialBookProxy.Instance.HaveImportantNews());
+
+        new WayHome(game, player).Walk(playsOn: true);
+
+        Assert.False(PictorialBookProxy.Instance.HaveImportantNews());
     }
 
     [Theory]

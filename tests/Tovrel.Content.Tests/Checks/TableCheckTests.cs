@@ -33,6 +33,8 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
     [InlineData("NpcCfg", 203, "attribute", "{\"1\": 99999, \"2\": 9, \"3\": 99, \"4\": 99}", "doubles")]
     [InlineData("NpcCfg", 11011, "skillId2", "215", "Bloodlust")]
     [InlineData("NpcCfg", 11011, "skillId1", "204", "must deal damage")]
+    [InlineData("SkillCfg", 204, "hitMultiple", "2", "between two casts")]
+    [InlineData("SkillCfg", 202, "hitMultiple", "0.5", "between two casts")]
     [InlineData("SkillCfg", 210, "skillInterval", "2", "must be -1")]
     [InlineData("SkillCfg", 203, "skillType", "10", "only as row 121")]
     [InlineData("SkillCfg", 21, "strParam1", "3", "short of its reach")]

@@ -6,7 +6,6 @@ public sealed class RandomFightTests
     private const int Columns = 6;
     private const int Rows = 6;
 
-    /// <summary>Only one side has healers, as in the campaign: two of them could face each other for ever.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -17,8 +16,7 @@ public sealed class RandomFightTests
         var dice = new Random(seed);
         using var game = TestGame.InLobby(new() { Seed = seed });
         int[] heroes = [.. game.Tables.GetPlayerRoleCfg().Keys];
-        int[] rivals =
-            [.. heroes.Where(role => SkillOf(role, special: true) is not (NpcSkillType.Heal or NpcSkillType.HealSelf))];
+        int[] healers = [.. heroes.Where(role => SkillOf(role, special: true) is NpcSkillType.Heal or NpcSkillType.HealSelf)];
         int[] enemies =
             [.. game.Tables.GetRoleDataCfg().Keys.Except(heroes).Where(role => SkillOf(role, special: false) is not null)];
         game.Stepped += AssertHpInBounds;
@@ -27,8 +25,8 @@ public sealed class RandomFightTests
         {
             (int[] ours, int[] theirs) = (fight % 4) switch
             {
-                0 => (heroes, rivals),
-                2 => (rivals, heroes),
+                0 => (heroes, heroes),
+                2 => (healers, healers),
                 _ => (heroes, enemies),
             };
             game.EnterBattle(deployed: LineUp(dice, ours, 0), enemies: LineUp(dice, theirs, Columns / 2));

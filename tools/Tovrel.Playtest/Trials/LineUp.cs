@@ -9,7 +9,7 @@ internal sealed record LineUp(Hero[] Allies, int Star, int HeroLevel, Staged[] E
     private const int EveryNthIsABoss = 5;
 
     /// <summary>What a fifth hero and the heroes' skills make of the might of four.</summary>
-    private const double Allowance = 2.8;
+    private const double Allowance = 2;
 
     private static DataTableProxy Tables => DataTableProxy.Instance;
 

@@ -96,6 +96,21 @@ internal static class SkillRules
         return figures.Where(figure => figure.Applies).Select(figure => figure.Figure);
     }
 
+    /// <summary>A unit that heals less than it hurts cannot hold its like at bay for ever.</summary>
+    private static void CheckHealing(NpcConfigData npc, SkillConfigData attack, TableSet tables)
+    {
+        if (tables.SpecialOf(npc.id) is { skillType: Heal or HealSelf } skill)
+        {
+            AttributeType measure = skill.skillType == Heal ? AttributeType.ATK : AttributeType.HP;
+            float healed = skill.hitMultiple * TableSet.BaseOf(npc, measure);
+            float dealt = skill.skillInterval * attack.hitMultiple * TableSet.BaseOf(npc, AttributeType.ATK);
+            tables.Skills.RowOf(skill.id).Require(
+                healed < dealt,
+                $"lets npc {npc.id} heal {healed:0} and deal {dealt:0} between two casts, so a fight might never end",
+                nameof(skill.hitMultiple));
+        }
+    }
+
     private static void CheckFighter(Row row, NpcConfigData npc, TableSet tables)
     {
         SkillConfigData attack = tables.Skills[npc.skillId1];
@@ -107,6 +122,7 @@ internal static class SkillRules
         row.Require(
             TableSet.BaseOf(npc, AttributeType.IAS) > 0 && TableSet.BaseOf(npc, AttributeType.SPD) > 0,
             "needs an attack interval and a speed", nameof(npc.attribute));
+        CheckHealing(npc, attack, tables);
 
         foreach (SkillConfigData skill in new[] { attack, tables.SpecialOf(npc.id) }.OfType<SkillConfigData>().Where(Shoots))
         {

@@ -13,7 +13,7 @@ internal sealed record CampaignPlan
     public bool WithTutorial { get; init; } = true;
 
     /// <summary>The player gives up after losing one level this many times.</summary>
-    public int MostTries { get; init; } = 10;
+    public int MostTries { get; init; } = 5;
 
     public Habits Habits { get; init; } = new();
 }

@@ -53,7 +53,7 @@ public sealed class Camera : Behaviour
         {
             if (!camera.IsOverlay)
             {
-                camera.Draw(list);
+                camera.DrawWithStack(list);
             }
         }
 
@@ -64,6 +64,19 @@ public sealed class Camera : Behaviour
 
     protected override void OnDisabled() => Live.Remove(this);
 
+    // An overlay's own stack is not drawn, so cameras stacked in a ring cannot recurse.
+    private void DrawWithStack(DrawList list)
+    {
+        Draw(list);
+        foreach (Camera overlay in Stack)
+        {
+            if (overlay.IsActiveAndEnabled)
+            {
+                overlay.Draw(list);
+            }
+        }
+    }
+
     private void Draw(DrawList list)
     {
         if (Background.A > 0)
@@ -73,12 +86,5 @@ public sealed class Camera : Behaviour
 
         WorldPass.Draw(this, list);
         CanvasPass?.Invoke(this, list);
-        foreach (Camera overlay in Stack)
-        {
-            if (overlay.IsActiveAndEnabled)
-            {
-                overlay.Draw(list);
-            }
-        }
     }
 }

@@ -49,6 +49,15 @@ public sealed class WorldTests : IDisposable
             list.Quads.ToArray().Select(quad => (quad.Color, LooksRight: quad.A.Position.X < quad.D.Position.X)));
     }
 
+    [Fact]
+    public void A_camera_stacked_on_itself_does_not_draw_for_ever()
+    {
+        Unit(z: 0, yaw: 90);
+        camera.Stack.Add(camera);
+
+        Assert.Equal(4, host.Draw().Quads.Length);
+    }
+
     private static SpriteGroup Unit(float z, float yaw)
     {
         var unit = new GameObject("Unit");

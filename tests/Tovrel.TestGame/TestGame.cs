@@ -28,9 +28,19 @@ public sealed partial class TestGame : HeadlessHost
 
     public string SavePath => Path.Combine(DataFolder, "player.dat");
 
-    /// <summary>The save file as it is on disk now: each record's JSON text by its key.</summary>
+    /// <summary>The save file, once the changes made so far are on the disk: each record's JSON text by its key.</summary>
     public Dictionary<string, string> SaveOnDisk =>
-        Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(Cipher.Decrypt(File.ReadAllBytes(SavePath))).TrimEnd('\0'));
+        Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(Cipher.Decrypt(SaveBytes)).TrimEnd('\0'));
+
+    /// <summary>The bytes of the save file, once the changes made so far are on the disk, or have failed to get there.</summary>
+    public byte[] SaveBytes
+    {
+        get
+        {
+            SaveNow();
+            return File.ReadAllBytes(SavePath);
+        }
+    }
 
     private static AesEncrypt Cipher => new(Runtime.Options.Settings.SaveKey);
 
@@ -65,6 +75,12 @@ public sealed partial class TestGame : HeadlessHost
         Launch();
         RunUntilLobby();
     }
+
+    /// <summary>Writes the changes made so far, without waiting for the frame's end, and waits for the disk.</summary>
+    /// <returns>False when the disk would not take them.</returns>
+    public bool SaveNow() =>
+        !Runtime.IsRunning || Facade.Instance.RetrieveProxy(CharacterProxy.NAME) is not CharacterProxy save
+        || save.SaveNow(TimeSpan.FromSeconds(10));
 
     /// <summary>A record of the save file.</summary>
     public T Saved<T>(ModelStorage key) => Json.Read<T>(SaveOnDisk[key.ToString()]);

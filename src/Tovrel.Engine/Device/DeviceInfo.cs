@@ -50,7 +50,16 @@ public static class DeviceInfo
         }
 
         string made = Convert.ToBase64String(RandomNumberGenerator.GetBytes(IdentifierBytes));
-        SafeFile.Write(path, Encoding.ASCII.GetBytes(made));
+        try
+        {
+            SafeFile.Write(path, Encoding.ASCII.GetBytes(made));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A save made meanwhile is taken over by the next identifier, as one copied from another machine would be.
+            Log.Error($"The device identifier cannot be stored, and is made anew at the next start: {e.Message}");
+        }
+
         return made;
     }
 }

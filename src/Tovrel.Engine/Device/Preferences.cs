@@ -37,8 +37,16 @@ public static class Preferences
             return;
         }
 
-        SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
-        changed = false;
+        try
+        {
+            SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+            changed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // They stay changed, for the next save to try again.
+            Log.Error($"The preferences cannot be written: {e.Message}");
+        }
     }
 
     private static Dictionary<string, string?> Load()

@@ -3,7 +3,7 @@ using Tovrel.Engine.Notifications;
 
 /// <summary>
 /// Put into the real program through DOTNET_STARTUP_HOOKS, which wants this name and no namespace. Once the save is loaded it
-/// prints the gold, and then earns and saves one more without pause, printing each amount that has been saved.
+/// prints the gold, and then earns and saves one more without pause, printing each amount once it is on the disk.
 /// </summary>
 internal static class StartupHook
 {
@@ -22,6 +22,7 @@ internal static class StartupHook
         while (true)
         {
             currency.AddGold(1);
+            CharacterProxy.Instance.SaveNow(TimeSpan.FromSeconds(10));
             Console.WriteLine($"{Saved}{currency.CacheGold}");
         }
     });

@@ -10,6 +10,9 @@ public sealed class SaveFileTests
     {
         using var game = TestGame.InLobby();
         Assert.True(GlobalDataProxy.isNewUser);
+
+        // The records that a new player's features make together are written together.
+        Assert.InRange(PersistentDataProxy.Instance.Writes, 1, 2);
         CurrencyProxy.Instance.AddGold(40);
         Dictionary<string, string> before = game.SaveOnDisk;
 
@@ -35,6 +38,7 @@ public sealed class SaveFileTests
         Assert.SkipWhen(OperatingSystem.IsWindows(), "It needs openssl.");
         using var game = TestGame.InLobby();
         CurrencyProxy.Instance.AddGold(1280);
+        game.SaveNow();
 
         string key = Convert.ToHexString(Encoding.UTF8.GetBytes(TestSetup.SaveKey));
         string text = Programs.Run("openssl", "enc", "-d", "-aes-128-ecb", "-nopad", "-K", key, "-in", game.SavePath);
@@ -49,7 +53,9 @@ public sealed class SaveFileTests
     public void A_damaged_save_is_set_aside_and_the_good_copy_takes_over(int bytesLeft)
     {
         using var game = TestGame.InLobby();
+        // Two writes, so that the good copy holds the gold as well.
         CurrencyProxy.Instance.AddGold(40);
+        game.SaveNow();
         CharacterProxy.Instance.SavePlayerData();
         game.Quit();
         byte[] damaged = File.ReadAllBytes(game.SavePath)[..bytesLeft];

@@ -49,7 +49,7 @@ public sealed class WalkthroughTests : TutorialTest
         (int, int)[] paying = [(1, 8), (1, 9), (1, 11), (2, 4), (3, 2), (4, 2), (4, 3)];
         Start();
         List<byte[]> saves = [];
-        List<(int Guide, int Step)> steps = FollowToEnd(() => saves.Add(File.ReadAllBytes(Game.SavePath)));
+        List<(int Guide, int Step)> steps = FollowToEnd(() => saves.Add(Game.SaveBytes));
 
         HashSet<string> playedOn = [];
         foreach ((int i, (int guide, _)) in steps.Index())

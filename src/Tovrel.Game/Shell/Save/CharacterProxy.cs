@@ -4,16 +4,25 @@ using System.Text.Json;
 
 namespace Game;
 
-/// <summary>The player's save: one JSON text for each feature. Every change rewrites the whole file.</summary>
+/// <summary>
+/// The player's save: one JSON text for each feature. The changes of a frame rewrite the whole file once, at the frame's end.
+/// </summary>
 public sealed partial class CharacterProxy() : Proxy(NAME)
 {
     public const string NAME = "CharacterProxy";
 
     private const string SaveFile = "player";
 
-    private PersistentDataProxy saveProxy = null!;
+    private static CharacterProxy? registered;
 
-    static CharacterProxy() => Runtime.Starting += () => openId = "";
+    private PersistentDataProxy saveProxy = null!;
+    private bool hasChanges;
+
+    static CharacterProxy()
+    {
+        Runtime.Starting += () => (openId, registered) = ("", null);
+        Runtime.On(FramePhase.Layout, static () => registered?.EndFrame());
+    }
 
     public static CharacterProxy Instance => Facade.Instance.GetProxy<CharacterProxy>(NAME);
 
@@ -33,11 +42,19 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public override void OnRegister()
     {
         saveProxy = PersistentDataProxy.Instance;
+        registered = this;
         StartUpLoadCache();
     }
 
     public override void OnRemove()
     {
+        // Every change is kept at the quit, also those of its last frame.
+        if (hasChanges)
+        {
+            SavePlayerData();
+        }
+
+        registered = null;
         ModelData.Clear();
         dirtyData.Clear();
         uploadTimer?.Stop();
@@ -50,8 +67,10 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         GlobalDataProxy.isNewUser = !saveProxy.ExistFile(SaveFile);
         if (GlobalDataProxy.isNewUser)
         {
+            // The file comes at the frame's end, with the new player's other records; until then the save is here.
             openId = DeviceOpenId();
             SetOpenidCache(openId);
+            return ModelData;
         }
 
         // An entry that is not a string is that feature's trouble alone.
@@ -87,14 +106,30 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         return null;
     }
 
+    /// <summary>Adds or replaces the entry. The file follows at the end of the frame.</summary>
     public void SetCache(string key, string value)
     {
         ModelData[key] = value;
         dirtyData.Add(key);
-        SavePlayerData();
+        hasChanges = true;
     }
 
-    public void SavePlayerData() => saveProxy.WriteJson(SaveFile, ModelData);
+    public void SavePlayerData()
+    {
+        hasChanges = false;
+        saveProxy.WriteJson(SaveFile, ModelData);
+    }
+
+    /// <summary>Writes the changes made so far and waits until they are on the disk. True when they are.</summary>
+    public bool SaveNow(TimeSpan timeout)
+    {
+        if (hasChanges)
+        {
+            SavePlayerData();
+        }
+
+        return saveProxy.WaitForWrites(timeout);
+    }
 
     public void SetCurrencyCache(string value) => SetCache(nameof(ModelStorage.Currency), value);
 

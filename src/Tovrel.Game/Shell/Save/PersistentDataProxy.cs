@@ -5,25 +5,49 @@ using System.Text.Json;
 
 namespace Game;
 
-/// <summary>Keeps texts by key, each in an encrypted file of the data folder, or else among the preferences.</summary>
+/// <summary>
+/// Keeps texts by key, each in an encrypted file of the data folder, or else among the preferences. Files are written on a
+/// thread of their own, so that no frame waits on the disk; one that cannot be written is tried again until it can.
+/// </summary>
 public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy(NAME)
 {
     public const string NAME = "PersistentDataProxy";
 
     private const int CipherBlock = 16;
 
+    /// <summary>How long the quit waits for the write in hand.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
+
     private readonly bool usePreferenceStore = !useEncrypt;
     private readonly AesEncrypt encrypter = new(saveKey);
     private readonly ArrayBufferWriter<byte> json = new();
-    private byte[] buffer = [];
+    private WriteBehind? writer;
 
     public static PersistentDataProxy Instance => Facade.Instance.GetProxy<PersistentDataProxy>(NAME);
+
+    /// <summary>How many times a file has been handed to the disk since the launch.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>Why the files cannot be written at the moment; null while they can.</summary>
+    public Exception? WriteFault => writer?.Fault;
+
+    private WriteBehind Writer => writer ??= new WriteBehind("Save writer");
+
+    public override void OnRemove()
+    {
+        writer?.Stop(QuitWait);
+        writer = null;
+    }
+
+    /// <summary>Waits until what has been written is on the disk, or cannot be for now. True when it is.</summary>
+    public bool WaitForWrites(TimeSpan timeout) => writer?.Flush(timeout) ?? true;
 
     public bool ExistFile(string key) =>
         usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || WasCutShort(key);
 
     /// <summary>
     /// Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.
+    /// The write is done soon after; <see cref="WaitForWrites"/> waits for it.
     /// </summary>
     public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text));
 
@@ -37,7 +61,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         Write(key, json.WrittenSpan);
     }
 
-    public string ReadFile(string key) => usePreferenceStore ? Preferences.GetString(key) : Decrypt(PathOf(key));
+    public string ReadFile(string key) => usePreferenceStore ? Preferences.GetString(key) : Decrypt(Written(key));
 
     public T? ReadFile<T>(string key)
         where T : class
@@ -61,10 +85,11 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     /// <returns>Null when neither could be read.</returns>
     public T? ReadOrRecover<T>(string key)
         where T : class =>
-        usePreferenceStore ? ReadFile<T>(key) : ReadOrSetAside<T>(PathOf(key)) ?? ReadOrSetAside<T>(GoodCopyOf(key));
+        usePreferenceStore ? ReadFile<T>(key) : ReadOrSetAside<T>(Written(key)) ?? ReadOrSetAside<T>(GoodCopyOf(key));
 
     public void DeleteFile(string key)
     {
+        writer?.Forget(PathOf(key));
         FileUtils.DeleteFileIfExists(GoodCopyOf(key));
         FileUtils.DeleteFileIfExists(PathOf(key));
     }
@@ -73,7 +98,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         ? Path.Combine(Runtime.Options.DataFolder, key + ".dat")
         : throw new ArgumentException($"\"{key}\" is not a plain file name.", nameof(key));
 
-    private static string NewCopyOf(string key) => PathOf(key) + ".new";
+    private static string NewCopyOf(string key) => PathOf(key) + SafeFile.NewCopySuffix;
 
     private static string GoodCopyOf(string key) => PathOf(key) + ".good";
 
@@ -94,28 +119,19 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
             return;
         }
 
-        File.WriteAllBytes(NewCopyOf(key), Encrypt(text));
-        if (File.Exists(PathOf(key)))
-        {
-            File.Replace(NewCopyOf(key), PathOf(key), GoodCopyOf(key));
-        }
-        else
-        {
-            File.Move(NewCopyOf(key), PathOf(key));
-        }
+        int length = (text.Length + CipherBlock - 1) / CipherBlock * CipherBlock;
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
+        text.CopyTo(bytes);
+        bytes.AsSpan(text.Length..length).Clear();
+        Writer.Put(PathOf(key), bytes, encrypter.Encrypt(bytes, length, bytes), keepOldAs: GoodCopyOf(key));
+        Writes++;
     }
 
-    private ReadOnlySpan<byte> Encrypt(ReadOnlySpan<byte> text)
+    /// <summary>The file's path, once what was written to it is on the disk.</summary>
+    private string Written(string key)
     {
-        int length = (text.Length + CipherBlock - 1) / CipherBlock * CipherBlock;
-        if (buffer.Length < length)
-        {
-            buffer = new byte[2 * length];
-        }
-
-        text.CopyTo(buffer);
-        buffer.AsSpan(text.Length..length).Clear();
-        return buffer.AsSpan(0, encrypter.Encrypt(buffer, length, buffer));
+        WaitForWrites(QuitWait);
+        return PathOf(key);
     }
 
     // The cipher pads with zero bytes, which are not part of the text.

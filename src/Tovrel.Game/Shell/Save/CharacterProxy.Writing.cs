@@ -1,0 +1,46 @@
+namespace Game;
+
+public sealed partial class CharacterProxy
+{
+    /// <summary>Said once, when the disk first refuses the save: the game plays on and saves as soon as it can.</summary>
+    public const string CannotSaveTip = "暂时无法保存进度，请检查存储空间";
+
+    private static readonly OpenTipsParam CannotSave = new(CannotSaveTip, 200, new Vector2(0, 400), Color.White);
+
+    private Exception? faultLogged;
+    private bool playerTold;
+
+    private void EndFrame()
+    {
+        if (hasChanges)
+        {
+            SavePlayerData();
+        }
+
+        if (saveProxy.WriteFault is { } fault)
+        {
+            TellOf(fault);
+        }
+        else if (faultLogged is not null)
+        {
+            Log.Info("The save is written again.");
+            (faultLogged, playerTold) = (null, false);
+        }
+    }
+
+    private void TellOf(Exception fault)
+    {
+        if (faultLogged is null)
+        {
+            faultLogged = fault;
+            Log.Error($"The save cannot be written, and is kept until it can be: {fault.Message}");
+        }
+
+        // At the launch the toast may have to wait a few frames for its window.
+        if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name))
+        {
+            playerTold = true;
+            SendNotification(OpenTipsCommand.Name, CannotSave);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Game.Tests;
+
+/// <summary>A disk that will not take the save: the game plays on, says so once, and saves as soon as it can.</summary>
+public sealed class FullDiskTests : BoardTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    public enum Refusal
+    {
+        Full,
+        ReadOnly,
+    }
+
+    [Fact]
+    public void A_new_player_on_a_full_disk_reaches_the_lobby_and_is_saved_once_there_is_room()
+    {
+        using TestGame game = TestGame.Booting();
+        using var disk = SmallDisk.Over(game.DataFolder);
+        disk.Fill();
+        List<Notification> toasts = game.Hear(OpenTipsCommand.Name);
+
+        game.RunUntilLobby();
+        CurrencyProxy.Instance.AddGold(40);
+        game.Run(1);
+        Assert.Equal([CharacterProxy.CannotSaveTip], toasts.Select(Text));
+        game.ExpectError("The save cannot be written");
+        game.ExpectError("The device identifier cannot be stored");
+        Assert.False(File.Exists(game.SavePath));
+
+        disk.Free();
+        WaitUntilSaved(game);
+        Assert.Equal(40, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
+
+        game.Relaunch();
+        Assert.Equal((40, false), (game.Gold, GlobalDataProxy.isNewUser));
+        Assert.Single(toasts);
+    }
+
+    [Theory]
+    [InlineData(Refusal.Full)]
+    [InlineData(Refusal.ReadOnly)]
+    public void A_disk_that_refuses_the_save_in_a_battle_leaves_the_save_whole_until_it_takes_it_again(Refusal refusal)
+    {
+        using TestGame game = TestGame.Booting();
+        using var disk = SmallDisk.Over(game.DataFolder);
+        game.RunUntilLobby();
+        game.EnterBattle(deployed: FullGrid);
+        game.SaveNow();
+        byte[][] before = [File.ReadAllBytes(game.SavePath), File.ReadAllBytes(game.SavePath + ".good")];
+        List<Notification> toasts = game.Hear(OpenTipsCommand.Name);
+
+        if (refusal == Refusal.Full)
+        {
+            disk.Fill();
+        }
+        else
+        {
+            disk.SetReadOnly(true);
+        }
+
+        game.WinUpTo(3);
+        game.ExpectError("The save cannot be written");
+        Assert.Equal([CharacterProxy.CannotSaveTip], toasts.Select(Text));
+        Assert.False(game.SaveNow());
+        Assert.Equal(before, [File.ReadAllBytes(game.SavePath), File.ReadAllBytes(game.SavePath + ".good")]);
+        Assert.Equal(["player.dat", "player.dat.good"], SaveFiles(game));
+
+        if (refusal == Refusal.Full)
+        {
+            disk.Free();
+        }
+        else
+        {
+            disk.SetReadOnly(false);
+        }
+
+        WaitUntilSaved(game);
+        Assert.Equal(3, game.Saved<LevelData>(ModelStorage.Level).cachePartIdx);
+
+        game.Relaunch();
+        Assert.Equal(3, ChapterProxy.Instance.CachePartIdx);
+    }
+
+    [Fact]
+    public void A_data_folder_that_vanishes_is_made_again_by_the_next_save()
+    {
+        using TestGame game = TestGame.InLobby();
+        Directory.Delete(game.DataFolder, recursive: true);
+
+        CurrencyProxy.Instance.AddGold(40);
+        Assert.True(game.SaveNow());
+        Assert.Equal(40, game.Saved<CurrencyData>(ModelStorage.Currency).gold);
+    }
+
+    private static string? Text(Notification toast) => (toast.Body as OpenTipsParam?)?.content;
+
+    private static string[] SaveFiles(TestGame game) =>
+        [.. Directory.GetFiles(game.DataFolder, "player*").Select(Path.GetFileName).Order()!];
+
+    /// <summary>A write that failed is tried again after a pause of real time.</summary>
+    private static void WaitUntilSaved(TestGame game)
+    {
+        long end = Environment.TickCount64 + (long)Patience.TotalMilliseconds;
+        while (!game.SaveNow())
+        {
+            Assert.True(Environment.TickCount64 < end, "The save was not written once there was room.");
+            Thread.Sleep(50);
+            game.Step();
+        }
+    }
+}

@@ -22,8 +22,17 @@ public static class DesktopHost
             // Before the data folder is made, so that a start without a display leaves nothing behind.
             Displays.Require();
             using var game = new GameLaunch(settings, launch);
-            using var window = new PlayerWindow(game, size, firstFrameShown);
-            window.Play(startPicture);
+            try
+            {
+                using var window = new PlayerWindow(game, size, firstFrameShown);
+                window.Play(startPicture);
+            }
+            catch (StartupException)
+            {
+                game.Withdraw();
+                throw;
+            }
+
             return 0;
         }
         catch (StartupException e)

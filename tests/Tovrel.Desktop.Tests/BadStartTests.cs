@@ -24,6 +24,29 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_display_without_OpenGL_is_named_and_the_data_folder_is_left_as_it_was(bool hasSave)
+    {
+        using var withoutOpenGL = new VirtualDesktop("-extension", "GLX");
+        string save = Path.Combine(withoutOpenGL.DataFolder, "player.dat");
+        if (hasSave)
+        {
+            Directory.CreateDirectory(withoutOpenGL.DataFolder);
+            File.WriteAllText(save, "the player's");
+        }
+
+        AssertRefused(withoutOpenGL.Launch(Program), "no usable OpenGL");
+
+        string[] left = Directory.Exists(withoutOpenGL.DataFolder) ? Directory.GetFileSystemEntries(withoutOpenGL.DataFolder) : [];
+        Assert.Equal(hasSave ? [save] : [], left);
+        if (hasSave)
+        {
+            Assert.Equal("the player's", File.ReadAllText(save));
+        }
+    }
+
+    [Theory]
     [InlineData("{ \"OpenGuide\": ")]
     [InlineData(null)]
     public void A_settings_file_that_is_damaged_or_missing_is_named(string? text)

@@ -8,9 +8,14 @@ namespace Tovrel.Desktop.Startup;
 /// </summary>
 internal sealed class GameLaunch : IDisposable
 {
+    private const string StartProfile = "start.profile";
+
     private readonly Task started;
     private readonly Task loaded;
     private IDisposable? folderHold;
+    private string? dataFolder;
+    private string[] filesBefore = [];
+    private bool folderWasThere;
 
     public GameLaunch(Task<AppSettings> settings, Func<bool> launch)
     {
@@ -47,16 +52,42 @@ internal sealed class GameLaunch : IDisposable
         Task.WaitAny(loaded);
         Runtime.Quit();
         folderHold?.Dispose();
+        folderHold = null;
+    }
+
+    /// <summary>For a start that failed before the game could be played: ends it, and takes back what it put on the disk.</summary>
+    public void Withdraw()
+    {
+        // Ending the profile writes it now, and not as the process exits, when it could no longer be taken back.
+        ProfileOptimization.StartProfile(null);
+        Dispose();
+        if (dataFolder is null || !Directory.Exists(dataFolder))
+        {
+            return;
+        }
+
+        if (!folderWasThere)
+        {
+            Directory.Delete(dataFolder, recursive: true);
+            return;
+        }
+
+        foreach (string file in Directory.GetFiles(dataFolder).Except(filesBefore))
+        {
+            File.Delete(file);
+        }
     }
 
     private void Start(AppSettings settings)
     {
-        string dataFolder = DataFolder.Locate(settings);
-        folderHold = DataFolder.Hold(dataFolder);
+        string folder = DataFolder.Locate(settings);
+        (folderWasThere, filesBefore) = Directory.Exists(folder) ? (true, Directory.GetFiles(folder)) : (false, []);
+        folderHold = DataFolder.Hold(folder);
+        dataFolder = folder;
 
         // .NET notes which methods a start needs, and at the next one compiles them ahead on an idle core.
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("start.profile");
-        Runtime.Start(new RuntimeOptions { DataFolder = dataFolder, Settings = settings, TextMetrics = FontMetrics.Shipped });
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartProfile);
+        Runtime.Start(new RuntimeOptions { DataFolder = folder, Settings = settings, TextMetrics = FontMetrics.Shipped });
     }
 }

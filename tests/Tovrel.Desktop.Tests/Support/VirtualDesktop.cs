@@ -20,11 +20,13 @@ internal sealed class VirtualDesktop : IDisposable
     private readonly List<ChildProcess> clients = [];
     private readonly string display;
 
-    public VirtualDesktop()
+    /// <param name="serverOptions">For Xvfb: "-extension", "GLX" makes a display without OpenGL.</param>
+    public VirtualDesktop(params string[] serverOptions)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window tests need Xvfb.");
         server = new ChildProcess(
-            "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder]);
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, .. serverOptions]);
         Wait.Until(() => server.Output.Length > 0, server.Transcript);
         display = $":{server.Output[0]}";
         string rules = Path.Combine(Folder, "openbox.xml");

@@ -36,8 +36,9 @@ public sealed partial class CharacterProxy
             Log.Error($"The save cannot be written, and is kept until it can be: {fault.Message}");
         }
 
-        // At the launch the toast may have to wait a few frames for its window.
-        if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name))
+        // At the launch the toast waits until the loading screen, which lies above it, is gone.
+        if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name)
+            && UIManager.Instance.GetWindow(UIConfig.Loading.name) is null)
         {
             playerTold = true;
             SendNotification(OpenTipsCommand.Name, CannotSave);

@@ -69,8 +69,12 @@ public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutATask
         roster[9] = new HeroInfo { tp = 1, lv = 6, nm = 11 };
         SaveTaskBaseData Task(int id, float value, TaskItemStateEnum state) => new()
         {
-            id = id, value = value, maxValue = 20, taskState = state,
-            taskType = TaskStateEnum.DailyTaskType, cType = id / 10 % 10,
+            id = id,
+            value = value,
+            maxValue = 20,
+            taskState = state,
+            taskType = TaskStateEnum.DailyTaskType,
+            cType = id / 10 % 10,
         };
         return new()
         {

@@ -26,7 +26,7 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.Welfare, "[1]")]
     [InlineData(ModelStorage.SignIn, """{"_randomInfo":null}""")]
     [InlineData(ModelStorage.LoginReward, "null")]
-    [InlineData(ModelStorage.Task, """{"dailyTasks":[{"id":-4}]}""")]
+    [InlineData(ModelStorage.Task, """{"dailyTasks":[null]}""")]
     public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
     {
         using TestGame game = PlayedWith(key, text);
@@ -50,6 +50,36 @@ public sealed class SaveRecordTests
         using TestGame game = PlayedWith(key, text);
 
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
+    }
+
+    [Theory]
+    [InlineData(ModelStorage.Shop, """
+        {"_dicCardInfo":{"101":777,"102":2,"103":3,"104":4},"_dicCardRecive":{"101":true,"102":false,"103":false,"104":false},
+        "_advRefreshTime":2100000000}
+        """, 777, "\"102\":2,\"103\":3,\"104\":4},\"_dicCardRecive\":{\"101\":true,")]
+    [InlineData(ModelStorage.SignIn, """
+        {"_signInTimes":2,"_randomInfo":{"1":3,"6":777},"_lastSignInTime":700000000000000000}
+        """, 777, "{\"_signInTimes\":2,\"_randomInfo\":{\"1\":3,")]
+    [InlineData(ModelStorage.Welfare, """
+        {"_roleNum":1,"_roleId":777,"_createTime":4000000000,"_tickCount":2,"_tickMaxCount":3,"_newWelfare":2,
+        "_isFirstShowWindow":false}
+        """, 777, "\"_createTime\":4000000000,\"_tickCount\":2,")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"777":1,"3":2}}""", 777, """{"_lookAdvRecord":{"3":2}}""")]
+    [InlineData(ModelStorage.Level, """
+        {"cacheChapterId":9,"cacheChapterIdx":4,"cachePartIdx":2}
+        """, 9, """{"cacheChapterId":7,"cacheChapterIdx":1,"cachePartIdx":1}""")]
+    public void What_the_tables_no_longer_have_is_dropped_alone_and_named(ModelStorage key, string text, int id, string kept)
+    {
+        text = text.ReplaceLineEndings("");
+        using TestGame game = PlayedWith(key, text);
+
+        Assert.Single(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\" dropped {id},"));
+        string saved = game.SaveOnDisk[key.ToString()];
+        Assert.Contains(kept, saved);
+        Assert.DoesNotContain($":{id},", saved);
+        Assert.DoesNotContain($"\"{id}\"", saved);
+        string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
+        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
     }
 
     // The server's copy of a save relies on these names, their order and their types.

@@ -111,22 +111,41 @@ public sealed partial class ShopProxy
 
     private void RollGoods()
     {
-        Dictionary<int, List<int>> pool =
-            HeroPool.ByQuality(Tables.GetPlayerRoleCfg().Keys.Where(PictorialBookProxy.Instance.IsAvailable), AddQualityDic);
+        Dictionary<int, List<int>> pool = SalePool([]);
         foreach (int good in Goods)
         {
-            int roleId = 0;
-            int drawn = Math.Max(Utility.GetWeight(Tables.GetShopRarityPercent(good) ?? []), 1);
-            for (int quality = drawn; quality >= 1 && roleId == 0; quality--)
-            {
-                roleId = GetRoleByQuality(pool, quality, isRepeat: false);
-            }
-
-            State._dicCardInfo[good] = roleId == 0 ? LastResortHero : roleId;
+            State._dicCardInfo[good] = DrawHero(good, pool);
             State._dicCardRecive[good] = false;
         }
 
         List<int> discountable = [.. Goods.Skip(1).Where(IsOnSale)];
         State._discountIndex = discountable.Count > 0 ? Utility.Pick(discountable) : DefaultDiscount;
+    }
+
+    /// <summary>The available heroes that are not on sale already, by quality.</summary>
+    private Dictionary<int, List<int>> SalePool(IEnumerable<int> onSale) => HeroPool.ByQuality(
+        Tables.GetPlayerRoleCfg().Keys.Where(PictorialBookProxy.Instance.IsAvailable).Except(onSale), AddQualityDic);
+
+    /// <summary>A hero of the quality that the good draws, or of a lower one; it leaves the pool.</summary>
+    private int DrawHero(int good, Dictionary<int, List<int>> pool)
+    {
+        int roleId = 0;
+        int drawn = Math.Max(Utility.GetWeight(Tables.GetShopRarityPercent(good) ?? []), 1);
+        for (int quality = drawn; quality >= 1 && roleId == 0; quality--)
+        {
+            roleId = GetRoleByQuality(pool, quality, isRepeat: false);
+        }
+
+        return roleId == 0 ? LastResortHero : roleId;
+    }
+
+    /// <summary>A good whose hero the tables no longer have is drawn again, alone; whether it was bought is kept.</summary>
+    private void DropUnknown(ShopData record, UnknownIds unknown)
+    {
+        foreach ((int good, int roleId) in record._dicCardInfo?.ToArray() ?? [])
+        {
+            record._dicCardInfo![good] = unknown.Replace(
+                roleId, id => Tables.GetRoleDataCfg(id) is not null, () => DrawHero(good, SalePool(record._dicCardInfo.Values)));
+        }
     }
 }

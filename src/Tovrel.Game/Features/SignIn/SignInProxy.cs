@@ -19,7 +19,7 @@ public sealed class SignInProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        SignInData record = CharacterProxy.Instance.ReadRecord<SignInData>(ModelStorage.SignIn, IsSound) ?? new();
+        SignInData record = CharacterProxy.Instance.ReadRecord<SignInData>(ModelStorage.SignIn, IsSound, DropUnknown) ?? new();
         (cycle, randomInfo) = (new SevenDayCycle(record._signInTimes, record._lastSignInTime), record._randomInfo);
         foreach ((int day, AttendanceConfig row) in CardDays)
         {
@@ -76,11 +76,7 @@ public sealed class SignInProxy() : Proxy(NAME)
     {
         List<int> owned = HeroProxy.Instance.HaveHero;
         Dictionary<int, List<int>> byQuality = HeroPool.ByQuality(owned);
-        randomInfo = CardDays.ToDictionary(day => day.Day, day => day.Row.rarityW is { Count: > 0 } weights
-            ? Utility.Pick(byQuality.GetValueOrDefault(Utility.GetWeight(weights))
-                ?? byQuality.GetValueOrDefault((int)RoleQualityType.Blue)
-                ?? owned)
-            : day.Row.roleId);
+        randomInfo = CardDays.ToDictionary(day => day.Day, day => DrawHero(day.Row, owned, byQuality));
     }
 
     public void Tick()
@@ -91,6 +87,32 @@ public sealed class SignInProxy() : Proxy(NAME)
         }
     }
 
+    private static int DrawHero(AttendanceConfig day, List<int> owned, Dictionary<int, List<int>> byQuality) =>
+        day.rarityW is { Count: > 0 } weights
+            ? Utility.Pick(byQuality.GetValueOrDefault(Utility.GetWeight(weights))
+                ?? byQuality.GetValueOrDefault((int)RoleQualityType.Blue)
+                ?? owned)
+            : day.roleId;
+
+    /// <summary>A card day whose hero the tables no longer have draws its hero again, alone.</summary>
+    private static void DropUnknown(SignInData record, UnknownIds unknown)
+    {
+        List<int> owned = HeroProxy.Instance.HaveHero;
+        Dictionary<int, List<int>> byQuality = HeroPool.ByQuality(owned);
+        Dictionary<int, AttendanceConfig> cardDays = CardDays.ToDictionary(day => day.Day, day => day.Row);
+        foreach ((int day, int roleId) in record._randomInfo?.ToArray() ?? [])
+        {
+            record._randomInfo![day] = unknown.Replace(
+                roleId,
+                IsKnown,
+                () => cardDays.TryGetValue(day, out AttendanceConfig? row)
+                    ? DrawHero(row, owned, byQuality)
+                    : Utility.Pick(owned));
+        }
+    }
+
+    private static bool IsKnown(int roleId) => Tables.GetRoleDataCfg(roleId) is not null;
+
     private static bool IsSound(SignInData record) =>
-        record._signInTimes >= 0 && record._randomInfo.Values.All(id => Tables.GetRoleDataCfg(id) is not null);
+        record._signInTimes >= 0 && record._randomInfo is not null && record._randomInfo.Values.All(IsKnown);
 }

@@ -43,7 +43,7 @@ public sealed partial class TaskProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        TaskSaveData? saved = CharacterProxy.Instance.ReadRecord<TaskSaveData>(ModelStorage.Task, IsSound);
+        TaskSaveData? saved = CharacterProxy.Instance.ReadRecord<TaskSaveData>(ModelStorage.Task, IsSound, DropUnknown);
         record = saved ?? new TaskSaveData();
         if (saved is null)
         {
@@ -82,8 +82,21 @@ public sealed partial class TaskProxy() : Proxy(NAME)
         }
     }
 
+    /// <summary>
+    /// A task that the tables no longer have is dropped and not replaced: the main tasks are those not yet claimed, so
+    /// what is left goes on from where the player was, and a claimed daily task must not come back as another.
+    /// </summary>
+    private static void DropUnknown(TaskSaveData saved, UnknownIds unknown)
+    {
+        unknown.DropItems(saved.dailyTasks, task => task.id, IsKnown);
+        unknown.DropItems(saved.mainTasks, task => task.id, IsKnown);
+    }
+
+    private static bool IsKnown(int taskId) => Tables.GetTaskDataConfig(taskId) is not null;
+
     private static bool IsSound(TaskSaveData saved) =>
-        saved.dailyTasks.Concat(saved.mainTasks).All(task => task is not null && Tables.GetTaskDataConfig(task.id) is not null);
+        saved.dailyTasks is not null && saved.mainTasks is not null
+        && saved.dailyTasks.Concat(saved.mainTasks).All(task => task is not null);
 
     private List<SaveTaskBaseData> FreshTasks(TaskStateEnum type)
     {

@@ -31,7 +31,7 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        State = CharacterProxy.Instance.ReadRecord<WelfareData>(ModelStorage.Welfare, IsSound) ?? new();
+        State = CharacterProxy.Instance.ReadRecord<WelfareData>(ModelStorage.Welfare, IsSound, DropUnknown) ?? new();
         SendMessage_RefershRoleCard();
     }
 
@@ -75,6 +75,15 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
         SendNotification(Notice.ON_WELFAREVIEW_REFRESH, new SendData_Welfare(State._roleId, State._createTime));
 
     public void SendMessage_RefershTicks() => SendNotification(Notice.ON_TICKS_REFRESH, State._tickCount);
+
+    /// <summary>A gift whose hero the tables no longer have is drawn again; the videos watched for it still count.</summary>
+    private void DropUnknown(WelfareData record, UnknownIds unknown) => record._roleId = unknown.Replace(
+        record._roleId,
+        id => id == 0 || Tables.GetRoleDataCfg(id) is not null,
+        () => record._newWelfare < NewPlayerGifts
+            && Tables.GetWelfareFreshWelfare().GetValueOrDefault(record._newWelfare) is [var first, ..]
+            ? first
+            : GetRandomRole());
 
     /// <summary>The window needs a hero to show, unless the first gift is still to be set up.</summary>
     private static bool IsSound(WelfareData record) => record._newWelfare >= 0 && (record._roleId == 0

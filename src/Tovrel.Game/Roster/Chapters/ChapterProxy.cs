@@ -39,8 +39,8 @@ public sealed class ChapterProxy() : Proxy(NAME)
 
     public override void OnRegister() => UpdateChapterData();
 
-    public void UpdateChapterData() =>
-        saved = CharacterProxy.Instance.ReadRecord<LevelData>(ModelStorage.Level, record => record.IsSound) ?? Position(1, 1, 1);
+    public void UpdateChapterData() => saved = CharacterProxy.Instance
+        .ReadRecord<LevelData>(ModelStorage.Level, record => record.IsSound, DropUnknown) ?? Position(1, 1, 1);
 
     public void OnSaveData() => CharacterProxy.Instance.SetLevelCache(Json.Write(saved));
 
@@ -84,6 +84,16 @@ public sealed class ChapterProxy() : Proxy(NAME)
         int reached = GetChapterRewardId(CacheChapterId, CacheChapterIdx) + (IsAllCleared ? 1 : 0);
         DataLogManager.Instance.MaxLevel_Log(reached, CachePartIdx);
         return true;
+    }
+
+    /// <summary>A position in a chapter that the tables no longer have becomes the end of the campaign.</summary>
+    private static void DropUnknown(LevelData record, UnknownIds unknown)
+    {
+        int end = Tables.GetChapterCount() + 1;
+        if (record.cacheChapterId > end && unknown.Add(record.cacheChapterId))
+        {
+            (record.cacheChapterId, record.cacheChapterIdx, record.cachePartIdx) = (end, 1, 1);
+        }
     }
 
     private static LevelData Position(int chapter, int level, int part) =>

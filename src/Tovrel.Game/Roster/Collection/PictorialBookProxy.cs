@@ -21,7 +21,8 @@ public sealed partial class PictorialBookProxy() : Proxy(NAME)
     public void OnGetData()
     {
         pictorialbookArr = [.. Tables.GetPlayerRoleCfg().Where(role => role.Value.strIcon != "").Select(role => role.Key)];
-        book = CharacterProxy.Instance.ReadRecord<PictorialBookData>(ModelStorage.PictorialBook, IsSound) ?? NewBook();
+        book = CharacterProxy.Instance
+            .ReadRecord<PictorialBookData>(ModelStorage.PictorialBook, IsSound, DropUnknown) ?? NewBook();
         unlockArr = [.. book._unlockMap.Keys];
         SendNotification(Notice.ON_PICTORIALBOOK_CHANGE);
         OnSaveData();
@@ -97,9 +98,18 @@ public sealed partial class PictorialBookProxy() : Proxy(NAME)
     /// <summary>Does nothing; it is here for scripts to replace.</summary>
     public void OnPlayEffect(UIWindow? view, UIWindow? item, int index) { }
 
+    /// <summary>The claimed progress rewards stay claimed, though the count of cards may now fall short of them.</summary>
+    private static void DropUnknown(PictorialBookData record, UnknownIds unknown)
+    {
+        unknown.DropKeys(record._unlockMap, IsKnown);
+        unknown.DropKeys(record._unlockStarMap, IsKnown);
+    }
+
+    private static bool IsKnown(int roleId) => Tables.GetRoleDataCfg(roleId) is not null;
+
     private static bool IsSound(PictorialBookData record) =>
-        record._unlockStarMap.Values.All(stars => stars is not null)
-        && record._unlockMap.Keys.Union(record._unlockStarMap.Keys).All(id => Tables.GetRoleDataCfg(id) is not null);
+        record is { _unlockMap: not null, _unlockStarMap: not null }
+        && record._unlockStarMap.Values.All(stars => stars is not null);
 
     private PictorialBookData NewBook()
     {

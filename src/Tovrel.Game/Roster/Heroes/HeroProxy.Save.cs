@@ -7,18 +7,14 @@ public sealed partial class HeroProxy
 
     public void OnGetData()
     {
-        if (CharacterProxy.Instance.ReadRecord<HeroData>(ModelStorage.HeroInfo, IsSound) is not { } record)
+        if (CharacterProxy.Instance.ReadRecord<HeroData>(ModelStorage.HeroInfo, IsSound, DropUnknown) is not { } record)
         {
             LoadHeroInfo(null);
             OnSaveData();
         }
         else if ((heroInfoList = record._heroInfo).Count == FirstRosterSize)
         {
-            foreach (int roleId in Tables.GetPlayerRoleCfg().Keys)
-            {
-                heroInfoList.TryAdd(roleId, new HeroInfo());
-            }
-
+            TakeInNewHeroes(heroInfoList);
             OnSaveData();
         }
 
@@ -32,8 +28,10 @@ public sealed partial class HeroProxy
             role => role.Key, role => new HeroInfo { tp = ChapterProxy.Instance.HasUnlocked(role.Value) ? 1 : 0 })
         : Json.Read<Dictionary<int, HeroInfo>>(json);
 
-    public void OnGetLookAdvData() => LookAdvRecord = CharacterProxy.Instance
-        .ReadRecord<LookAdvData>(ModelStorage.LookAdvUpLevel, record => record._lookAdvRecord.Values.All(videos => videos >= 0))
+    public void OnGetLookAdvData() => LookAdvRecord = CharacterProxy.Instance.ReadRecord<LookAdvData>(
+            ModelStorage.LookAdvUpLevel,
+            record => record._lookAdvRecord.Values.All(videos => videos >= 0),
+            (record, unknown) => unknown.DropKeys(record._lookAdvRecord, IsKnown))
         ?._lookAdvRecord ?? [];
 
     public void OnSaveData() => CharacterProxy.Instance.SetHeroInfoCache(Json.Write(new HeroData { _heroInfo = heroInfoList }));
@@ -41,7 +39,28 @@ public sealed partial class HeroProxy
     public void OnSaveLookAdvData() =>
         CharacterProxy.Instance.SetLookAdvUpLevel(Json.Write(new LookAdvData { _lookAdvRecord = LookAdvRecord }));
 
+    private static bool IsKnown(int roleId) => Tables.GetRoleDataCfg(roleId) is not null;
+
+    private static void TakeInNewHeroes(Dictionary<int, HeroInfo> roster)
+    {
+        foreach (int roleId in Tables.GetPlayerRoleCfg().Keys)
+        {
+            roster.TryAdd(roleId, new HeroInfo());
+        }
+    }
+
+    /// <summary>A hero that the tables have given another id comes back under it, not owned.</summary>
+    private static void DropUnknown(HeroData record, UnknownIds unknown)
+    {
+        unknown.DropKeys(record._heroInfo, IsKnown);
+        if (unknown.Any && record._heroInfo is { } roster)
+        {
+            TakeInNewHeroes(roster);
+        }
+    }
+
     private static bool IsSound(HeroData record) =>
-        record._heroInfo.All(hero => hero.Value is { lv: >= 1 } && Tables.GetRoleDataCfg(hero.Key) is not null)
-        && record._heroInfo.Values.Any(hero => hero.IsOwned);
+        record._heroInfo is { } roster
+        && roster.Values.All(hero => hero is { lv: >= 1 })
+        && roster.Values.Any(hero => hero.IsOwned);
 }

@@ -32,7 +32,8 @@ public sealed class TeamProxy() : Proxy(NAME)
 
     public void GetData()
     {
-        if (CharacterProxy.Instance.ReadRecord<Dictionary<int, TeamSaveData>>(ModelStorage.teaminfo, IsSound) is { } record)
+        if (CharacterProxy.Instance
+            .ReadRecord<Dictionary<int, TeamSaveData>>(ModelStorage.teaminfo, IsSound, DropUnknown) is { } record)
         {
             teamInfo = record;
         }
@@ -144,6 +145,22 @@ public sealed class TeamProxy() : Proxy(NAME)
     private static int QualityOf(int roleId) => DataTableProxy.Instance.GetRoleDataCfg(roleId)?.quality ?? 0;
 
     private static TeamSaveData NewTeam(int id, List<int> heroes) => new() { teamId = id, teamState = true, heroList = heroes };
+
+    /// <summary>A member that the roster no longer has makes way for an owned hero outside the team, if there is one.</summary>
+    private static void DropUnknown(Dictionary<int, TeamSaveData> record, UnknownIds unknown)
+    {
+        HeroProxy heroes = HeroProxy.Instance;
+        foreach (List<int> team in record.Values.Select(team => team?.heroList).OfType<List<int>>())
+        {
+            for (int slot = 0; slot < team.Count; slot++)
+            {
+                team[slot] = unknown.Replace(
+                    team[slot],
+                    id => id == 0 || heroes.GetHeroInfo(id) is not null,
+                    () => heroes.HaveHero.Except(team).FirstOrDefault());
+            }
+        }
+    }
 
     /// <summary>The lottery needs a selected team with a hero in it, and none that the roster lacks.</summary>
     private static bool IsSound(Dictionary<int, TeamSaveData> record) =>

@@ -83,10 +83,11 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public string? GetCache(ModelStorage key) => ModelData.GetValueOrDefault(key.ToString());
 
     /// <summary>
-    /// A feature's record, or null when it has to start afresh. A record that does not parse, or that
-    /// <paramref name="isSound"/> refuses, is first kept in a file of its own.
+    /// A feature's record, or null when it has to start afresh. <paramref name="dropUnknown"/> first takes out what names
+    /// rows that the tables no longer have, and the rest is kept. A record that does not parse, or that
+    /// <paramref name="isSound"/> then refuses, is kept in a file of its own; so is one that lost entries, as it was.
     /// </summary>
-    public T? ReadRecord<T>(ModelStorage key, Predicate<T>? isSound = null)
+    public T? ReadRecord<T>(ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null)
         where T : class
     {
         if (GetCache(key) is not { } text)
@@ -94,16 +95,30 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
             return null;
         }
 
-        if (Json.TryRead<T>(text) is { } record && isSound?.Invoke(record) != false)
+        var unknown = new UnknownIds();
+        T? record = Json.TryRead<T>(text);
+        if (record is not null)
         {
-            return record;
+            dropUnknown?.Invoke(record, unknown);
         }
 
         string aside = $"{SaveFile}.{key}.damaged-{SecurityUtils.ComputeMD5(Encoding.UTF8.GetBytes(text))[..8]}";
-        saveProxy.WriteFile(aside, text);
-        ModelData.Remove(key.ToString());
-        Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat.");
-        return null;
+        if (record is null || isSound?.Invoke(record) == false)
+        {
+            saveProxy.WriteFile(aside, text);
+            ModelData.Remove(key.ToString());
+            Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat.");
+            return null;
+        }
+
+        if (unknown.Any)
+        {
+            saveProxy.WriteFile(aside, text);
+            SetCache(key.ToString(), Json.Write(record));
+            Log.Warning($"The save record \"{key}\" dropped {unknown}, unknown to the tables; as it was, it is in {aside}.dat.");
+        }
+
+        return record;
     }
 
     /// <summary>Adds or replaces the entry. The file follows at the end of the frame.</summary>

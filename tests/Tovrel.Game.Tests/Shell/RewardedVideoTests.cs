@@ -84,6 +84,46 @@ public sealed class RewardedVideoTests
             ["start _default_", "register", "log in", "show csj on Advertising", "start _default_", "log in"], attribution.Calls);
     }
 
+    [Theory]
+    [InlineData("as the result's video ends", 1, "crystals and box")]
+    [InlineData("once the result's video has paid", 5, "box")]
+    [InlineData("once the box's video has paid", 5, "second opening")]
+    public void A_quit_between_a_video_and_what_it_earned_leaves_that_for_the_lobby(
+        string when, int multiple, string givenBack)
+    {
+        using var game = TestGame.InBattle(deployed: [(1, 3), (2, 3), (3, 3), (4, 3)]);
+        game.WinLevel();
+        (int before, int shown) = (game.Gold, RewardProxy.Instance.GetChapterReward());
+        game.TapResultButton("VideoBtn");
+        if (when.StartsWith("as", StringComparison.Ordinal))
+        {
+            game.RunUntil(() => game.IsVideoPlaying, seconds: 1);
+            game.RunUntil(() => !game.IsVideoPlaying, Interlude.Seconds + 1);
+        }
+        else
+        {
+            game.WatchVideo();
+        }
+
+        // The crystals that the box held are not the result's.
+        int boxGold = 0;
+        if (when.Contains("box's", StringComparison.Ordinal))
+        {
+            game.RevealBox();
+            boxGold = OpenBoxProxy.Instance.BoxRewardInfo[OpenBoxProxy.GOLD_KEY];
+            game.TapBoxButton("VideoBoxBtn");
+            game.WatchVideo();
+            Assert.True(game.IsShown("OpenBoxUI", "Panel/BoxNotOpen"));
+        }
+
+        game.Relaunch();
+        Assert.Equal(shown * multiple, game.Gold - before - boxGold);
+        Assert.Equal(givenBack, game.TakeWhatIsGivenBack());
+
+        game.Relaunch();
+        Assert.Equal("nothing", game.TakeWhatIsGivenBack());
+    }
+
     [Fact]
     public void A_queued_action_that_throws_runs_once_and_spares_the_rest()
     {

@@ -7,6 +7,16 @@ public sealed class WalkthroughTests : TutorialTest
 
     public static MatrixTheoryData<int, int> Picks => new([0, 1, 2], [0, 1, 2]);
 
+    // What the lobby gives back after a quit between the first win and the end of its box: the step (1, 8) takes the
+    // crystals, (1, 9) opens the box, (1, 10) grants the second opening and (1, 11) takes it.
+    private static readonly Dictionary<(int, int), string> GivenBack = new()
+    {
+        [(1, 7)] = "crystals and box",
+        [(1, 8)] = "crystals and box",
+        [(1, 9)] = "box",
+        [(1, 11)] = "second opening",
+    };
+
     [Fact]
     public void The_hand_alone_leads_through_every_step_and_each_sits_on_its_target()
     {
@@ -57,6 +67,7 @@ public sealed class WalkthroughTests : TutorialTest
             Game.Quit();
             File.WriteAllBytes(Game.SavePath, saves[i]);
             Game.Relaunch();
+            Assert.Equal(GivenBack.GetValueOrDefault(steps[i], "nothing"), Game.TakeWhatIsGivenBack());
             Player.AwaitHand(Guide.IsGuideEnd);
 
             // A guide starts again, unless the first battle, or the last thing that it pays for, lies behind.

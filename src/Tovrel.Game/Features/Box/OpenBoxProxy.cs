@@ -29,7 +29,7 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
     public void GetBoxAgain()
     {
         isAgainGet = true;
-        Owed.OweSecondOpening(curBoxId);
+        Owed.OweBox(curBoxId, isAgain: true);
     }
 
     public void GetBoxReward()

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Keeps in the save what has been earned outside a fight before it is shown: the crystals of a battle's result and its
-/// box, or a box's second opening. What a quit left owing is given back in the lobby.
+/// box, a task's box, or a box's second opening. What a quit left owing is given back in the lobby.
 /// </summary>
 public static class Owed
 {
@@ -28,9 +28,9 @@ public static class Owed
         return paid;
     }
 
-    /// <summary>The box is to be opened a second time.</summary>
-    public static void OweSecondOpening(int boxId) =>
-        Write(new OwedData { gold = Now.gold, boxId = boxId, isAgain = true });
+    /// <summary>A box has been earned, or its second opening: it is owed until it has been opened.</summary>
+    public static void OweBox(int boxId, bool isAgain = false) =>
+        Write(new OwedData { gold = Now.gold, boxId = boxId, isAgain = isAgain });
 
     /// <summary>The box has been rolled and granted.</summary>
     public static void BoxOpened(int boxId)

@@ -143,7 +143,12 @@ public sealed class WalkthroughTests : TutorialTest
             return;
         }
 
-        Game.Relaunch();
+        // As a save from before boxes were kept, which lost the box of the first win.
+        Game.Quit();
+        Game.WriteSave(Game.SaveOnDisk.Where(record => record.Key != nameof(ModelStorage.Box))
+            .ToDictionary(record => Enum.Parse<ModelStorage>(record.Key), record => (object)record.Value));
+        Game.Launch();
+        Game.RunUntilLobby();
         flow = Game.Hear(BattleLogicCommand.NAME);
         FollowTo(5, 2);
         Game.TakeCard(reel);
@@ -161,6 +166,7 @@ public sealed class WalkthroughTests : TutorialTest
         Start();
         FollowTo(1, 7);
         Game.Relaunch();
+        Assert.Equal("crystals and box", Game.TakeWhatIsGivenBack());
         FollowTo(2, 3);
         int gold = Game.Gold;
 

@@ -112,6 +112,9 @@ public static class Runtime
         }
 
         using var turn = new Turn();
+
+        // What the outside services reported before the quit, a video watched to its end, is heard before the game stops.
+        Services.ServiceThread.DeliverPending();
         IsQuitting = true;
         BehaviourLoop.Broadcast(BehaviourCallbacks.Quit);
         SceneManager.DestroyAll();

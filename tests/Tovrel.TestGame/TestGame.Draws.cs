@@ -56,4 +56,23 @@ public sealed partial class TestGame
         RevealBox();
         TapBoxButton("SureBtn");
     }
+
+    /// <summary>In the lobby after a quit: takes the crystals and opens the box that it gives back, and says which.</summary>
+    public string TakeWhatIsGivenBack()
+    {
+        List<string> taken = [];
+        if (IsOpen("RewardWindow"))
+        {
+            taken.Add("crystals");
+            CloseReward();
+        }
+
+        if (IsOpen("OpenBoxUI"))
+        {
+            taken.Add(OpenBoxProxy.Instance.isAgainGet ? "second opening" : "box");
+            OpenBox();
+        }
+
+        return taken.Count == 0 ? "nothing" : string.Join(" and ", taken);
+    }
 }

@@ -25,6 +25,23 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void A_box_that_a_quit_left_shut_comes_back_in_the_lobby_once()
+    {
+        using var game = TestGame.InLobby();
+        SaveTaskBaseData task = Tasks.dailyTask.Find(task => task.cType == (int)DailyTaskEnum.KillEnemy)!;
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, task.maxValue));
+        game.Tap("Main", "Panel/Task");
+        game.Tap(Rows(game).Single(row => row.taskData == task).FindObject("Btn"));
+        game.Window("OpenBoxUI");
+
+        game.Relaunch();
+        Assert.Equal("box", game.TakeWhatIsGivenBack());
+        Assert.Equal(OpenBoxProxy.Instance.BoxRewardInfo[OpenBoxProxy.GOLD_KEY], game.Gold);
+        game.Relaunch();
+        Assert.Equal("nothing", game.TakeWhatIsGivenBack());
+    }
+
+    [Fact]
     public void A_reused_row_shows_nothing_of_the_task_it_showed_before()
     {
         using var game = TestGame.InLobby();

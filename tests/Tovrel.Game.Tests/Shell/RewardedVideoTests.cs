@@ -84,6 +84,61 @@ public sealed class RewardedVideoTests
             ["start _default_", "register", "log in", "show csj on Advertising", "start _default_", "log in"], attribution.Calls);
     }
 
+    [Theory]
+    [InlineData("result's", "ends", "kill", 1, "crystals and box")]
+    [InlineData("result's", "ends", "quit", 5, "box")]
+    [InlineData("result's", "has paid", "kill", 5, "box")]
+    [InlineData("box's", "ends", "quit", 5, "second opening")]
+    [InlineData("box's", "has paid", "kill", 5, "second opening")]
+    public void What_a_video_earned_outlasts_a_quit_or_a_kill_as_it_ends_or_once_it_has_paid(
+        string video, string moment, string end, int multiple, string givenBack)
+    {
+        using var game = TestGame.InBattle(deployed: [(1, 3), (2, 3), (3, 3), (4, 3)]);
+        game.WinLevel();
+        (int before, int shown) = (game.Gold, RewardProxy.Instance.GetChapterReward());
+        game.TapResultButton("VideoBtn");
+        SitThrough(video == "result's");
+
+        // The crystals that the box held are not the result's.
+        int boxGold = 0;
+        if (video == "box's")
+        {
+            game.RevealBox();
+            boxGold = OpenBoxProxy.Instance.BoxRewardInfo[OpenBoxProxy.GOLD_KEY];
+            game.TapBoxButton("VideoBoxBtn");
+            SitThrough(isTheOne: true);
+        }
+
+        // A kill leaves the save as it was at that instant.
+        byte[] save = File.ReadAllBytes(game.SavePath);
+        game.Quit();
+        if (end == "kill")
+        {
+            File.WriteAllBytes(game.SavePath, save);
+        }
+
+        game.Launch();
+        game.RunUntilLobby();
+        Assert.Equal(shown * multiple, game.Gold - before - boxGold);
+        Assert.Equal(givenBack, game.TakeWhatIsGivenBack());
+
+        game.Relaunch();
+        Assert.Equal("nothing", game.TakeWhatIsGivenBack());
+
+        void SitThrough(bool isTheOne)
+        {
+            if (isTheOne && moment == "ends")
+            {
+                game.RunUntil(() => game.IsVideoPlaying, seconds: 1);
+                game.RunUntil(() => !game.IsVideoPlaying, Interlude.Seconds + 1);
+            }
+            else
+            {
+                game.WatchVideo();
+            }
+        }
+    }
+
     [Fact]
     public void A_queued_action_that_throws_runs_once_and_spares_the_rest()
     {

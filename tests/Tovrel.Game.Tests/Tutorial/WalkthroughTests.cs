@@ -7,6 +7,16 @@ public sealed class WalkthroughTests : TutorialTest
 
     public static MatrixTheoryData<int, int> Picks => new([0, 1, 2], [0, 1, 2]);
 
+    // What the lobby gives back after a quit between the first win and the end of its box: the step (1, 8) takes the
+    // crystals, (1, 9) opens the box, (1, 10) grants the second opening and (1, 11) takes it.
+    private static readonly Dictionary<(int, int), string> GivenBack = new()
+    {
+        [(1, 7)] = "crystals and box",
+        [(1, 8)] = "crystals and box",
+        [(1, 9)] = "box",
+        [(1, 11)] = "second opening",
+    };
+
     [Fact]
     public void The_hand_alone_leads_through_every_step_and_each_sits_on_its_target()
     {
@@ -57,6 +67,7 @@ public sealed class WalkthroughTests : TutorialTest
             Game.Quit();
             File.WriteAllBytes(Game.SavePath, saves[i]);
             Game.Relaunch();
+            Assert.Equal(GivenBack.GetValueOrDefault(steps[i], "nothing"), Game.TakeWhatIsGivenBack());
             Player.AwaitHand(Guide.IsGuideEnd);
 
             // A guide starts again, unless the first battle, or the last thing that it pays for, lies behind.
@@ -132,7 +143,12 @@ public sealed class WalkthroughTests : TutorialTest
             return;
         }
 
-        Game.Relaunch();
+        // As a save from before boxes were kept, which lost the box of the first win.
+        Game.Quit();
+        Game.WriteSave(Game.SaveOnDisk.Where(record => record.Key != nameof(ModelStorage.Box))
+            .ToDictionary(record => Enum.Parse<ModelStorage>(record.Key), record => (object)record.Value));
+        Game.Launch();
+        Game.RunUntilLobby();
         flow = Game.Hear(BattleLogicCommand.NAME);
         FollowTo(5, 2);
         Game.TakeCard(reel);
@@ -150,6 +166,7 @@ public sealed class WalkthroughTests : TutorialTest
         Start();
         FollowTo(1, 7);
         Game.Relaunch();
+        Assert.Equal("crystals and box", Game.TakeWhatIsGivenBack());
         FollowTo(2, 3);
         int gold = Game.Gold;
 

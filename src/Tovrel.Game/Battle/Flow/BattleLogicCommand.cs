@@ -111,6 +111,7 @@ public sealed class BattleLogicCommand : SimpleCommand
         }
         else
         {
+            OweResult(isSuccess: false, boxId: 0);
             Windows.OpenWindow(
                 UIConfig.BattleResultUI, new BattltResultParam(isSuccess: false, isNewCard: false, leave => leave()));
             DataLogManager.Instance.Level_Log(LevelLogType.Lost, levelId);
@@ -140,11 +141,21 @@ public sealed class BattleLogicCommand : SimpleCommand
         return isTop ? BattleMapProxy.TopStarUp : BattleMapProxy.OneStarUp;
     }
 
+    /// <summary>The result's crystals and box are saved as owed at the end of the fight, before anything shows them.</summary>
+    private static void OweResult(bool isSuccess, int boxId)
+    {
+        RewardProxy.Instance.isSuccess = isSuccess;
+        Owed.OweResult(RewardProxy.Instance.GetChapterReward(), boxId);
+    }
+
+    private static int FirstClearBox(int levelId, bool isFirstClear) =>
+        isFirstClear ? Math.Max(0, Tables.GetChapterRewardBoxId(levelId)) : 0;
+
     private static void ShowVictory(int levelId, bool isFirstClear)
     {
         Windows.OpenWindow(UIConfig.BattleResultUI, new BattltResultParam(isSuccess: true, isFirstClear, leave =>
         {
-            if (isFirstClear && Tables.GetChapterRewardBoxId(levelId) is > 0 and int boxId)
+            if (FirstClearBox(levelId, isFirstClear) is > 0 and int boxId)
             {
                 Windows.OpenWindow(UIConfig.OpenBoxUI, new OpenBoxWindowParam { boxId = boxId, closeBoxWindowAction = leave });
             }
@@ -167,6 +178,7 @@ public sealed class BattleLogicCommand : SimpleCommand
         });
         if (isLast)
         {
+            OweResult(isSuccess: true, FirstClearBox(levelId, isFirstClear: isFurthest));
             Map.Delay(delayShowResultUI,
                 () => PictorialBookProxy.Instance.OnUnlockAnimal(levelId, () => ShowVictory(levelId, isFurthest)));
         }

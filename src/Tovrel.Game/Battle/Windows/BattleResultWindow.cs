@@ -75,7 +75,7 @@ public sealed class BattleResultWindow : UIWindow
 
         if (IsVideoFree)
         {
-            CurrencyProxy.Instance.AddGold(Reward.GetChapterReward() * Reward.RESULT_REWARD_MULTIPLE);
+            Owed.PayResult(Reward.RESULT_REWARD_MULTIPLE);
             OnVideoBtnClickHandle();
         }
         else
@@ -102,7 +102,7 @@ public sealed class BattleResultWindow : UIWindow
     {
         if (TakePress())
         {
-            CurrencyProxy.Instance.AddGold(Reward.GetChapterReward());
+            Owed.PayResult();
             DataLogManager.Instance.Role_Log(RoleLogType.ResultTaken);
             Leave();
         }

@@ -25,7 +25,12 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
 
     public void GetBox(int boxId) => (curBoxId, isAgainGet) = (boxId, Tables.GetBoxShopId(boxId) > 0);
 
-    public void GetBoxAgain() => isAgainGet = true;
+    /// <summary>Grants the second opening, which is kept in the save until the box has been opened again.</summary>
+    public void GetBoxAgain()
+    {
+        isAgainGet = true;
+        Owed.OweBox(curBoxId, isAgain: true);
+    }
 
     public void GetBoxReward()
     {
@@ -53,6 +58,7 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
         }
 
         GetRewardValue();
+        Owed.BoxOpened(curBoxId);
     }
 
     public void GetRewardValue()

@@ -92,6 +92,11 @@ public sealed partial class OpenBoxWindow : UIWindow
                 break;
             case OpenBoxWindowParam param:
                 Box.GetBox(param.boxId);
+                if (param.isAgain)
+                {
+                    Box.GetBoxAgain();
+                }
+
                 closeBoxWindowAction = param.closeBoxWindowAction;
                 break;
         }

@@ -5,4 +5,7 @@ public sealed class OpenBoxWindowParam
 {
     public int boxId;
     public Action? closeBoxWindowAction;
+
+    /// <summary>The box opens as it does the second time.</summary>
+    public bool isAgain;
 }

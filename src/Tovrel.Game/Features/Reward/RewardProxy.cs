@@ -102,7 +102,8 @@ public sealed class RewardProxy() : Proxy(NAME)
         switch (watched)
         {
             case AdVideoType.LevelResult:
-                CurrencyProxy.Instance.AddGold(GetChapterReward() * RESULT_REWARD_MULTIPLE);
+                // Paid only while the result's crystals are owed, so a second success cannot pay them again.
+                Owed.PayResult(RESULT_REWARD_MULTIPLE);
                 SendNotification(Notice.ON_ONSUREBTNCLICKHANDLE);
                 DataLogManager.Instance.Role_Log(RoleLogType.ResultTakenWithVideo);
                 break;

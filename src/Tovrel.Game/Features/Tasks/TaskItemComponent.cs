@@ -76,6 +76,7 @@ public sealed class TaskItemComponent : UIComponent
             return;
         }
 
+        Owed.OweBox(boxId);
         UIManager.Instance.OpenWindow(UIConfig.OpenBoxUI, boxId);
         DataLogManager.Instance.Role_Log(RoleLogType.TaskClaimed);
         DataLogManager.Instance.OpenInterface_Log(InterfaceUse.TaskClaimed);

@@ -10,6 +10,9 @@ public sealed class MainCommand : SimpleCommand
         UIManager.Instance.OpenWindow(UIConfig.Main);
         UIManager.Instance.OpenWindow(UIConfig.MainDocker);
         SendNotification(Notice.ON_PICTORIALBOOK_CHANGE);
+
+        // A quit after a battle, before its result or box was taken, left them owing.
+        Owed.GiveBack();
         if (GlobalDataProxy.Instance.IsFirstEnterMain)
         {
             GlobalDataProxy.Instance.IsFirstEnterMain = false;

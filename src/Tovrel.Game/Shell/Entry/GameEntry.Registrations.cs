@@ -60,6 +60,7 @@ public sealed partial class GameEntry
 
     protected override void OnStop()
     {
+        PlatformManager.Existing?.RunActions();
         base.OnStop();
         m_CommandNames.ForEach(Facade.RemoveCommand);
         while (m_ProxyNames.TryPop(out string? name))

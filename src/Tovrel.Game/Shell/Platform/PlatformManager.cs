@@ -49,7 +49,8 @@ public sealed partial class PlatformManager : SingletonBehaviour<PlatformManager
         dataLog = DataLogManager.Instance;
     }
 
-    protected override void OnUpdate(float deltaTime)
+    /// <summary>Runs what the services have reported. The game's stop runs it too, so that a reward that came in pays.</summary>
+    public void RunActions()
     {
         lock (onFrameLock)
         {
@@ -63,6 +64,8 @@ public sealed partial class PlatformManager : SingletonBehaviour<PlatformManager
             actionList.RemoveRange(0, count);
         }
     }
+
+    protected override void OnUpdate(float deltaTime) => RunActions();
 
     private static void StartAnalytics(IAnalyticsService analytics)
     {

@@ -109,8 +109,8 @@ public sealed class RewardedVideoTests
             SitThrough(isTheOne: true);
         }
 
-        // A kill leaves the save as it was at that instant.
-        byte[] save = File.ReadAllBytes(game.SavePath);
+        // A kill leaves the save as its last write left it on the disk.
+        byte[] save = game.SaveBytes;
         game.Quit();
         if (end == "kill")
         {

@@ -22,7 +22,10 @@ public sealed class ShippedTables
     public string TextOf(string table) => ((TextAsset)store.Acquire(table, typeof(TextAsset))).Text;
 
     /// <summary>The faults of the tables when one of them has this text, or is missing.</summary>
-    public IReadOnlyList<ContentException> FaultsWith(string table, string? text)
+    public IReadOnlyList<ContentException> FaultsWith(string table, string? text) => FaultsWith(new() { [table] = text });
+
+    /// <summary>The faults of the tables when some of them have these texts, or are missing.</summary>
+    public IReadOnlyList<ContentException> FaultsWith(Dictionary<string, string?> texts)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("tovrel-tables-");
         try
@@ -30,7 +33,7 @@ public sealed class ShippedTables
             string tables = folder.CreateSubdirectory("tables").FullName;
             foreach (AssetEntry entry in index.Assets.Where(entry => entry.Label == Recipes.TablesLabel))
             {
-                if ((entry.Key == table ? text : TextOf(entry.Key)) is { } json)
+                if ((texts.TryGetValue(entry.Key, out string? text) ? text : TextOf(entry.Key)) is { } json)
                 {
                     File.WriteAllText(Path.Combine(tables, $"{entry.Key}.json"), json);
                 }

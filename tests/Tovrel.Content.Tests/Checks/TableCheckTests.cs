@@ -94,6 +94,29 @@ public sealed class TableCheckTests(ShippedTables tables) : IClassFixture<Shippe
         AssertReported(tables.FaultsWith("EntityAnimCfg", text), "tables/NpcCfg.json", "101: animId names the state \"Dance");
     }
 
+    [Fact]
+    public void A_hero_may_be_retired_but_the_others_keep_their_ids()
+    {
+        Dictionary<string, string?> retired = new()
+        {
+            ["RoleCfg"] = Edited("RoleCfg", rows => rows.Remove("36")),
+            ["NpcCfg"] = Edited("NpcCfg", rows => Array.ForEach(["136", "236", "336"], id => rows.Remove(id))),
+            ["StringCfg"] = Edited("StringCfg", rows => rows.Remove("36")),
+        };
+        Assert.Empty(tables.FaultsWith(retired));
+
+        // With a place empty, a hero still may not take an id past the roster's.
+        retired["RoleCfg"] = Edited("RoleCfg", rows =>
+        {
+            rows.Remove("36");
+            JsonNode moved = rows["35"]!;
+            rows.Remove("35");
+            moved["id"] = 37;
+            rows.Insert(34, "37", moved);
+        });
+        AssertReported(tables.FaultsWith(retired), "tables/RoleCfg.json", "row 37: id is out of order");
+    }
+
     private static void AssertReported(IEnumerable<ContentException> faults, string start, string says) => Assert.Contains(
         faults.Select(fault => fault.Message),
         message => message.StartsWith(start, StringComparison.Ordinal) && message.Contains(says, StringComparison.Ordinal));

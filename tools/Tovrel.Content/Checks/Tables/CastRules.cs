@@ -5,25 +5,36 @@ namespace Tovrel.Content.Checks.Tables;
 /// <summary>The shape of the roster that the save, the book and the loading tips rely on, and what enemies may not be.</summary>
 internal static class CastRules
 {
-    public const int HeroCount = 36;
+    /// <summary>
+    /// Ids 1 to 36 are the roster's places, in order of quality. Saves hold these ids, so a hero keeps its place for good: one
+    /// may be retired and leave its place empty, but none moves to another, and a 37th means changing this.
+    /// </summary>
+    public const int RosterPlaces = 36;
 
-    private const int StartingHeroes = 4;
+    /// <summary>What a new player owns, and the tutorial's battles draw.</summary>
+    public const int StartingHeroes = 4;
+
     private const int LongestWaitForAHero = 3;
 
-    private static readonly int[] HeroesPerQuality = [8, 10, 10, 8];
+    /// <summary>So at most this many heroes of each quality.</summary>
+    private static readonly int[] PlacesPerQuality = [8, 10, 10, 8];
 
     public static void Check(TableSet tables)
     {
-        int[] qualities = [.. HeroesPerQuality.SelectMany((count, index) => Enumerable.Repeat(index + 1, count))];
+        int[] qualities = [.. PlacesPerQuality.SelectMany((count, index) => Enumerable.Repeat(index + 1, count))];
+        int heroes = tables.Heroes.Count();
+        int lastId = 0;
         foreach ((int place, (Row row, RoleConfigData role)) in tables.Roles.Index())
         {
             row.Require(
                 Math.Min(role.scale_Star1, Math.Min(role.scale_Star2, role.scale_Star3)) > 0, "and the next two must be above 0");
-            row.Require(
-                role.onlyEnemy == 0 == (place < HeroCount), $"must be 0 for the first {HeroCount} rows, and for no other");
-            if (place < HeroCount && row.Require(role.id == place + 1, "is out of order: the heroes come first, from 1"))
+            row.Require(role.onlyEnemy == 0 == (place < heroes), "must be 0 for the heroes, who come first, and for no other");
+            if (role.onlyEnemy == 0 && row.Require(
+                role.id > lastId && role.id <= RosterPlaces, $"is out of order: hero ids rise, within 1 to {RosterPlaces}"))
             {
-                row.Require(role.quality == qualities[place], $"must be {qualities[place]} at this place in the roster");
+                lastId = role.id;
+                int quality = qualities[role.id - 1];
+                row.Require(role.quality == quality, $"must be {quality} at this place in the roster");
                 CheckHero(row, role, tables);
                 CheckUnlock(row, role, tables);
             }

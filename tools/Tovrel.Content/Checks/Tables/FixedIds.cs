@@ -21,7 +21,7 @@ internal static class FixedIds
         tables.Welfare.Needs(Enumerable.Range(1, 4));
         tables.Attendance.Needs(Enumerable.Range(1, 7));
         tables.LoginRewards.Needs(Enumerable.Range(1, 7));
-        tables.Roles.Needs(Enumerable.Range(1, CastRules.HeroCount));
+        tables.Roles.Needs(Enumerable.Range(1, CastRules.StartingHeroes));
         tables.Chapters.Needs(Enumerable.Range(1, CampaignRules.ChapterCount));
         tables.Levels.Needs(Enumerable.Range(1, CampaignRules.LevelCount));
 

@@ -1,13 +1,13 @@
+using System.Text.Json.Nodes;
 using Tovrel.TestServers;
 
 namespace Game.Tests;
 
 /// <summary>A player with progress meets content that no longer has everything that the save names.</summary>
-public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutATask update)
-    : OnlineTest, IClassFixture<RecordsAfterUpdateTests.WithoutATask>
+public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutAHeroAndATask update)
+    : OnlineTest, IClassFixture<RecordsAfterUpdateTests.WithoutAHeroAndATask>
 {
-    /// <summary>The content rules hold the heroes fixed, so this one is gone in the way of a save from other content.</summary>
-    private const int GoneHero = 777;
+    private const int GoneHero = WithoutAHeroAndATask.GoneHero;
 
     private static readonly int[] ClaimedMainTasks = [1, 2, 3];
 
@@ -27,7 +27,7 @@ public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutATask
 
         // The claimed main tasks stay claimed, and the daily ones keep their progress.
         TaskProxy tasks = TaskProxy.Instance;
-        Assert.Equal(Enumerable.Range(4, 16).Except([WithoutATask.Gone]), tasks.mainTask.Select(task => task.id));
+        Assert.Equal(Enumerable.Range(4, 16).Except([WithoutAHeroAndATask.GoneTask]), tasks.mainTask.Select(task => task.id));
         Assert.Equal(
             [(111, 8f, TaskItemStateEnum.Finished), (121, 12f, TaskItemStateEnum.UnComplete)],
             tasks.dailyTask.Select(task => (task.id, task.value, task.taskState)));
@@ -42,7 +42,7 @@ public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutATask
         (ModelStorage Key, int Id)[] lost =
         [
             (ModelStorage.HeroInfo, GoneHero), (ModelStorage.teaminfo, GoneHero), (ModelStorage.PictorialBook, GoneHero),
-            (ModelStorage.Task, WithoutATask.Gone),
+            (ModelStorage.Task, WithoutAHeroAndATask.GoneTask),
         ];
         foreach ((ModelStorage key, int id) in lost)
         {
@@ -122,17 +122,51 @@ public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutATask
         return game;
     }
 
-    /// <summary>The content with one main task taken out, that the save holds unclaimed.</summary>
-    public sealed class WithoutATask() : PublishedUpdate(RemoveTask)
+    /// <summary>The content with one hero and one main task taken out, both of which the save holds.</summary>
+    public sealed class WithoutAHeroAndATask() : PublishedUpdate(RemoveHeroAndTask)
     {
-        public const int Gone = 5;
+        /// <summary>A golden hero: no level unlocks it and no other row names it, so its own rows are all that go.</summary>
+        public const int GoneHero = 36;
 
-        private static void RemoveTask(string source)
+        public const int GoneTask = 5;
+
+        private static void RemoveHeroAndTask(string source)
         {
-            string path = Path.Combine(source, "tables", "TaskCfg.json");
-            var rows = Json.Read<Dictionary<int, TaskConfigData>>(File.ReadAllText(path));
-            Assert.True(rows.Remove(Gone));
-            File.WriteAllText(path, Json.Write(rows));
+            JsonNode hero = RemoveRows(source, TableNames.Role, GoneHero);
+            JsonNode npc = RemoveRows(
+                source,
+                TableNames.Npc,
+                IdIn(hero, nameof(RoleConfigData.npcId1)),
+                IdIn(hero, nameof(RoleConfigData.npcId2)),
+                IdIn(hero, nameof(RoleConfigData.npcId3)));
+            JsonNode skill = RemoveRows(source, TableNames.Skill, IdIn(npc, nameof(NpcConfigData.skillId2)));
+            RemoveRows(
+                source,
+                TableNames.String,
+                IdIn(hero, nameof(RoleConfigData.RoleName)),
+                IdIn(skill, nameof(SkillConfigData.skillname)),
+                IdIn(skill, nameof(SkillConfigData.skilldesc)));
+            RemoveRows(source, TableNames.Task, GoneTask);
+
+            // Its units, whose names are its drawing's.
+            string units = Path.Combine(source, "units", "Heroes.xml");
+            string[] lines = File.ReadAllLines(units);
+            string unit = $"name=\"{hero[nameof(RoleConfigData.strIcon)]}$star\"";
+            File.WriteAllLines(units, lines.Where(line => !line.Contains(unit, StringComparison.Ordinal)));
+            Assert.Equal(lines.Length - 1, File.ReadAllLines(units).Length);
         }
+
+        /// <summary>Takes rows out of a table and leaves the others as they were written. It answers the first row.</summary>
+        private static JsonNode RemoveRows(string source, string table, params int[] ids)
+        {
+            string path = Path.Combine(source, "tables", $"{table}.json");
+            JsonObject rows = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            JsonNode first = rows[$"{ids[0]}"]!;
+            Assert.All(ids, id => Assert.True(rows.Remove($"{id}")));
+            File.WriteAllText(path, rows.ToJsonString());
+            return first;
+        }
+
+        private static int IdIn(JsonNode row, string field) => row[field]!.GetValue<int>();
     }
 }

@@ -49,14 +49,7 @@ public sealed class FullDiskTests : BoardTest
         byte[][] before = [File.ReadAllBytes(game.SavePath), File.ReadAllBytes(game.SavePath + ".good")];
         List<Notification> toasts = game.Hear(OpenTipsCommand.Name);
 
-        if (refusal == Refusal.Full)
-        {
-            disk.Fill();
-        }
-        else
-        {
-            disk.SetReadOnly(true);
-        }
+        Refuse(true);
 
         game.WinUpTo(3);
         game.ExpectError("The save cannot be written");
@@ -65,20 +58,29 @@ public sealed class FullDiskTests : BoardTest
         Assert.Equal(before, [File.ReadAllBytes(game.SavePath), File.ReadAllBytes(game.SavePath + ".good")]);
         Assert.Equal(["player.dat", "player.dat.good"], SaveFiles(game));
 
-        if (refusal == Refusal.Full)
-        {
-            disk.Free();
-        }
-        else
-        {
-            disk.SetReadOnly(false);
-        }
+        Refuse(false);
 
         WaitUntilSaved(game);
         Assert.Equal(3, game.Saved<LevelData>(ModelStorage.Level).cachePartIdx);
 
         game.Relaunch();
         Assert.Equal(3, ChapterProxy.Instance.CachePartIdx);
+
+        void Refuse(bool refuses)
+        {
+            if (refusal == Refusal.ReadOnly)
+            {
+                disk.SetReadOnly(refuses);
+            }
+            else if (refuses)
+            {
+                disk.Fill();
+            }
+            else
+            {
+                disk.Free();
+            }
+        }
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.SignIn, """{"_randomInfo":null}""")]
     [InlineData(ModelStorage.LoginReward, "null")]
     [InlineData(ModelStorage.Task, """{"dailyTasks":[null]}""")]
+    [InlineData(ModelStorage.SignIn, """{"_signInTimes":"2","_randomInfo":{"0":1}}""")]
+    [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":[]}""")]
     public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
     {
         using TestGame game = PlayedWith(key, text);
@@ -50,6 +52,38 @@ public sealed class SaveRecordTests
         using TestGame game = PlayedWith(key, text);
 
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
+    }
+
+    [Theory]
+    [InlineData(ModelStorage.HeroInfo, """
+        {"_heroInfo":{"1":{"tp":1,"lv":5,"nm":7},"2":{"tp":1,"lv":"3","nm":0},"3":{"tp":1,"lv":2,"nm":1}}}
+        """, "_heroInfo.2", "\"1\":{\"tp\":1,\"lv\":5,\"nm\":7}", "\"3\":{\"tp\":1,\"lv\":2,\"nm\":1}")]
+    [InlineData(ModelStorage.Task, """
+        {"lastRefreshTime":0,"dailyTasks":[{"id":1,"value":"x","maxValue":1,"taskState":1,"taskType":2,"cType":1,"isNew":false}],
+        "mainTasks":[{"id":1,"value":0,"maxValue":1.5,"taskState":1,"taskType":1,"cType":10,"isNew":false},true]}
+        """, "dailyTasks[0], mainTasks[1]", "\"mainTasks\":[{\"id\":1,\"value\":0,\"maxValue\":1.5,\"taskState\":1,", "\"isNew\":false}")]
+    [InlineData(ModelStorage.teaminfo, """
+        {"0":{"teamId":1,"teamState":false,"heroList":null},"1":{"teamId":1,"teamState":true,"heroList":[4,"two",2]},"x":{}}
+        """, "1.heroList[1], x", "\"1\":{\"teamId\":1,\"teamState\":true,\"heroList\":[4,2]}", "\"0\":{\"teamId\":1,")]
+    [InlineData(ModelStorage.PictorialBook, """
+        {"_unlockMap":{"2":1,"3":1},"_unlockStarMap":{"2":{"1":2,"3":1},"3":{"1":"two","2":1}},"_unlockProMap":{},
+        "_progRewMap":{"1":true,"2":0}}
+        """, "_unlockStarMap.3.1, _progRewMap.2", "\"2\":{\"1\":2,\"3\":1},\"3\":{\"2\":1}", "\"_progRewMap\":{\"1\":true")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """
+        {"_lookAdvRecord":{"3":2,"4":"x","5":1}}
+        """, "_lookAdvRecord.4", """{"_lookAdvRecord":{"3":2,"5":1}}""", "")]
+    public void An_entry_that_cannot_be_read_is_dropped_alone_and_named(
+        ModelStorage key, string text, string dropped, string kept, string alsoKept)
+    {
+        text = text.ReplaceLineEndings("");
+        using TestGame game = PlayedWith(key, text);
+
+        game.ExpectError($"\"{key}\" dropped {dropped}, which cannot be read");
+        string saved = game.SaveOnDisk[key.ToString()];
+        Assert.Contains(kept, saved);
+        Assert.Contains(alsoKept, saved);
+        string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
+        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
     }
 
     [Theory]

@@ -74,8 +74,23 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         }
 
         // An entry that is not a string is that feature's trouble alone.
-        Dictionary<string, JsonElement> entries = saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile) ?? [];
+        Dictionary<string, JsonElement> entries =
+            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsRecords) ?? [];
         return entries.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+    }
+
+    /// <summary>The game never writes a save without a feature's record: one that has none has lost them.</summary>
+    private static bool HoldsRecords(Dictionary<string, JsonElement> entries)
+    {
+        foreach (string key in entries.Keys)
+        {
+            if (key != nameof(ModelStorage.openid) && Enum.GetNames<ModelStorage>().Contains(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void SetAllCache(Dictionary<string, string> records) => ModelData = records;
@@ -83,9 +98,10 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public string? GetCache(ModelStorage key) => ModelData.GetValueOrDefault(key.ToString());
 
     /// <summary>
-    /// A feature's record, or null when it has to start afresh. <paramref name="dropUnknown"/> first takes out what names
-    /// rows that the tables no longer have, and the rest is kept. A record that does not parse, or that
-    /// <paramref name="isSound"/> then refuses, is kept in a file of its own; so is one that lost entries, as it was.
+    /// A feature's record, or null when it has to start afresh. Entries of its maps and lists that cannot be read are left
+    /// out, and <paramref name="dropUnknown"/> then takes out what names rows that the tables no longer have; the rest is
+    /// kept. A record that does not parse even so, or that <paramref name="isSound"/> then refuses, is kept in a file of its
+    /// own; so is one that lost entries, as it was.
     /// </summary>
     public T? ReadRecord<T>(ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null)
         where T : class
@@ -95,8 +111,9 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
             return null;
         }
 
+        var unreadable = new List<string>();
         var unknown = new UnknownIds();
-        T? record = Json.TryRead<T>(text);
+        T? record = Json.TryRead<T>(text) ?? Json.ReadSkippingEntries<T>(text, unreadable);
         if (record is not null)
         {
             dropUnknown?.Invoke(record, unknown);
@@ -111,10 +128,20 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
             return null;
         }
 
-        if (unknown.Any)
+        if (unreadable.Count > 0 || unknown.Any)
         {
             saveProxy.WriteFile(aside, text);
             SetCache(key.ToString(), Json.Write(record));
+        }
+
+        if (unreadable.Count > 0)
+        {
+            Log.Error($"The save record \"{key}\" dropped {string.Join(", ", unreadable)}, which cannot be read; "
+                + $"as it was, it is in {aside}.dat.");
+        }
+
+        if (unknown.Any)
+        {
             Log.Warning($"The save record \"{key}\" dropped {unknown}, unknown to the tables; as it was, it is in {aside}.dat.");
         }
 

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Game;
 
 /// <summary>Reads and writes the game's records: public fields in declaration order, enumerations as integers.</summary>
-public static class Json
+public static partial class Json
 {
     public static readonly JsonSerializerOptions Options = new()
     {

@@ -91,8 +91,11 @@ public sealed partial class TestGame : HeadlessHost
     public void WriteSave(Dictionary<ModelStorage, object> records)
     {
         var texts = records.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value as string ?? Json.Write(pair.Value));
-        File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(Json.Write(texts))));
+        WriteSave(Json.Write(texts));
     }
+
+    /// <summary>Replaces the save file by that text, encrypted.</summary>
+    public void WriteSave(string text) => File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(text)));
 
     public void Send(string notification, object? body = null, string? type = null) =>
         Facade.Instance.SendNotification(notification, body, type);

@@ -52,12 +52,7 @@ public sealed class SaveFileTests
     [InlineData(64)]
     public void A_damaged_save_is_set_aside_and_the_good_copy_takes_over(int bytesLeft)
     {
-        using var game = TestGame.InLobby();
-        // Two writes, so that the good copy holds the gold as well.
-        CurrencyProxy.Instance.AddGold(40);
-        game.SaveNow();
-        CharacterProxy.Instance.SavePlayerData();
-        game.Quit();
+        using TestGame game = QuitWithGoldInBothCopies(40);
         byte[] damaged = File.ReadAllBytes(game.SavePath)[..bytesLeft];
         File.WriteAllBytes(game.SavePath, damaged);
 
@@ -65,6 +60,44 @@ public sealed class SaveFileTests
         Assert.Equal(40, game.Gold);
         Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged"));
         game.ExpectError("player.dat cannot be read");
+    }
+
+    // The game never writes a save without a feature's record in it.
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"openid":"App_0"}""")]
+    [InlineData("""{"Unheard":"1"}""")]
+    public void A_save_that_holds_no_records_is_set_aside_and_the_good_copy_takes_over(string text)
+    {
+        using TestGame game = QuitWithGoldInBothCopies(40);
+        game.WriteSave(text);
+        byte[] empty = File.ReadAllBytes(game.SavePath);
+
+        game.Relaunch();
+        Assert.Equal(40, game.Gold);
+        Assert.Equal(empty, File.ReadAllBytes(game.SavePath + ".damaged"));
+        game.ExpectError("player.dat cannot be read");
+    }
+
+    [Fact]
+    public void A_lost_save_is_played_from_its_good_copy_and_not_taken_for_a_new_players()
+    {
+        using TestGame game = QuitWithGoldInBothCopies(40);
+        File.Delete(game.SavePath);
+
+        game.Relaunch();
+        Assert.Equal((40, false), (game.Gold, GlobalDataProxy.isNewUser));
+        Assert.Single(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("player.dat is missing"));
+
+        // A few saves later the good copy has long been replaced, by the player's own.
+        for (int gold = 1; gold <= 3; gold++)
+        {
+            CurrencyProxy.Instance.AddGold(1);
+            game.SaveNow();
+        }
+
+        game.Relaunch();
+        Assert.Equal(43, game.Gold);
     }
 
     [Fact]
@@ -96,5 +129,16 @@ public sealed class SaveFileTests
         {
             CultureInfo.CurrentCulture = before;
         }
+    }
+
+    /// <summary>A player who quit with that gold in the save and in its good copy.</summary>
+    private static TestGame QuitWithGoldInBothCopies(int gold)
+    {
+        TestGame game = TestGame.InLobby();
+        CurrencyProxy.Instance.AddGold(gold);
+        game.SaveNow();
+        CharacterProxy.Instance.SavePlayerData();
+        game.Quit();
+        return game;
     }
 }

@@ -42,8 +42,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     /// <summary>Waits until what has been written is on the disk, or cannot be for now. True when it is.</summary>
     public bool WaitForWrites(TimeSpan timeout) => writer?.Flush(timeout) ?? true;
 
+    /// <summary>
+    /// Whether the file or its good copy is there: a file lost on its own, or cut short where replacing it is not one step,
+    /// leaves the good copy to be read.
+    /// </summary>
     public bool ExistFile(string key) =>
-        usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || WasCutShort(key);
+        usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || File.Exists(GoodCopyOf(key));
 
     /// <summary>
     /// Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.
@@ -80,12 +84,32 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     }
 
     /// <summary>
-    /// Reads the file, or failing that its good copy. A file that cannot be read is set aside, never overwritten.
+    /// Reads the file, or failing that its good copy. A file that cannot be read, or that <paramref name="isSound"/> refuses, is
+    /// set aside, never overwritten; in a folder that cannot be written at the moment, it is set aside before the next write.
     /// </summary>
     /// <returns>Null when neither could be read.</returns>
-    public T? ReadOrRecover<T>(string key)
-        where T : class =>
-        usePreferenceStore ? ReadFile<T>(key) : ReadOrSetAside<T>(Written(key)) ?? ReadOrSetAside<T>(GoodCopyOf(key));
+    public T? ReadOrRecover<T>(string key, Predicate<T>? isSound = null)
+        where T : class
+    {
+        if (usePreferenceStore)
+        {
+            return ReadFile<T>(key);
+        }
+
+        string path = Written(key);
+        if (ReadOrSetAside(path, isSound) is { } read)
+        {
+            return read;
+        }
+
+        T? good = ReadOrSetAside(GoodCopyOf(key), isSound);
+        if (good is not null && !File.Exists(path))
+        {
+            Log.Warning($"{Path.GetFileName(path)} is missing, and its good copy takes its place.");
+        }
+
+        return good;
+    }
 
     public void DeleteFile(string key)
     {
@@ -98,12 +122,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         ? Path.Combine(Runtime.Options.DataFolder, key + ".dat")
         : throw new ArgumentException($"\"{key}\" is not a plain file name.", nameof(key));
 
-    private static string NewCopyOf(string key) => PathOf(key) + SafeFile.NewCopySuffix;
-
     private static string GoodCopyOf(string key) => PathOf(key) + ".good";
-
-    /// <summary>Where replacing a file is not one step, a crash can leave both copies and no file.</summary>
-    private static bool WasCutShort(string key) => File.Exists(NewCopyOf(key)) && File.Exists(GoodCopyOf(key));
 
     private void Write(string key, ReadOnlySpan<byte> text)
     {
@@ -137,19 +156,44 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     // The cipher pads with zero bytes, which are not part of the text.
     private string Decrypt(string path) => Encoding.UTF8.GetString(encrypter.Decrypt(File.ReadAllBytes(path))).TrimEnd('\0');
 
-    private T? ReadOrSetAside<T>(string path)
+    private T? ReadOrSetAside<T>(string path, Predicate<T>? isSound)
         where T : class
     {
+        string why;
         try
         {
-            return File.Exists(path) ? Json.Read<T>(Decrypt(path)) : null;
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            T read = Json.Read<T>(Decrypt(path));
+            if (isSound?.Invoke(read) != false)
+            {
+                return read;
+            }
+
+            why = "it holds no records";
         }
         catch (Exception fault)
             when (fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException)
         {
-            string aside = SafeFile.SetAside(path);
-            Log.Error($"{Path.GetFileName(path)} cannot be read and was set aside as {Path.GetFileName(aside)}: {fault.Message}");
-            return null;
+            why = fault.Message;
         }
+
+        try
+        {
+            string aside = SafeFile.SetAside(path);
+            Log.Error($"{Path.GetFileName(path)} cannot be read and was set aside as {Path.GetFileName(aside)}: {why}");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // It is not read again, and no write may take its place before it has been moved.
+            Writer.SetAsideBeforeWriting(path);
+            Log.Error($"{Path.GetFileName(path)} cannot be read ({why}), and is set aside once its folder can be written: "
+                + fault.Message);
+        }
+
+        return null;
     }
 }

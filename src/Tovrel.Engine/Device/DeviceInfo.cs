@@ -46,7 +46,7 @@ public static class DeviceInfo
                 return stored;
             }
 
-            Log.Error($"The device identifier is damaged and is made anew; the old file is now {SafeFile.SetAside(path)}");
+            Log.Error($"The device identifier is damaged and is made anew; {SafeFile.TrySetAside(path)}");
         }
 
         string made = Convert.ToBase64String(RandomNumberGenerator.GetBytes(IdentifierBytes));

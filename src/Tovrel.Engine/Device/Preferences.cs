@@ -62,7 +62,7 @@ public static class Preferences
         }
         catch (JsonException)
         {
-            Log.Error($"The preferences are damaged and start afresh; the old file is now {SafeFile.SetAside(FilePath)}");
+            Log.Error($"The preferences are damaged and start afresh; {SafeFile.TrySetAside(FilePath)}");
             return [];
         }
     }

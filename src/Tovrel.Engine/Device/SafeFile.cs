@@ -60,6 +60,22 @@ public static partial class SafeFile
         return kept;
     }
 
+    /// <summary>
+    /// As <see cref="SetAside"/>, for a file that is made anew at once: it says where the file went, or why it stayed, in a
+    /// folder that cannot be written say.
+    /// </summary>
+    public static string TrySetAside(string path)
+    {
+        try
+        {
+            return $"the old file is now {SetAside(path)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the old file stays, as it cannot be moved: {e.Message}";
+        }
+    }
+
     /// <summary>Makes the folder's list of names as lasting as the files in it. Windows keeps that list safe by itself.</summary>
     private static void SyncFolder(string folder)
     {

@@ -1,3 +1,5 @@
+using Tovrel.Engine.Device;
+
 namespace Game.Tests;
 
 /// <summary>A disk that will not take the save: the game plays on, says so once, and saves as soon as it can.</summary>
@@ -81,6 +83,46 @@ public sealed class FullDiskTests : BoardTest
                 disk.Free();
             }
         }
+    }
+
+    [Fact]
+    public void A_damaged_save_in_a_folder_that_turned_read_only_is_played_from_its_good_copy_and_set_aside_later()
+    {
+        using TestGame game = TestGame.Booting();
+        using var disk = SmallDisk.Over(game.DataFolder);
+        game.RunUntilLobby();
+        CurrencyProxy.Instance.AddGold(40);
+        game.SaveNow();
+        CharacterProxy.Instance.SavePlayerData();
+        game.Quit();
+        byte[] damaged = File.ReadAllBytes(game.SavePath)[..7];
+        File.WriteAllBytes(game.SavePath, damaged);
+        File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), "{");
+        File.WriteAllText(Path.Combine(game.DataFolder, DeviceInfo.IdentifierFileName), "?");
+
+        // As if the folder became read-only after the start had found it writable.
+        disk.SetReadOnly(true);
+        game.Launch();
+        List<Notification> toasts = game.Hear(OpenTipsCommand.Name);
+        game.RunUntilLobby();
+        game.Run(1);
+        Assert.Equal(40, game.Gold);
+        Assert.Equal([CharacterProxy.CannotSaveTip], toasts.Select(Text));
+        game.ExpectError("player.dat cannot be read");
+        game.ExpectError("The save cannot be written");
+        game.ExpectError("cannot be moved");
+        game.ExpectError("The device identifier cannot be stored");
+        Assert.Equal(damaged, File.ReadAllBytes(game.SavePath));
+
+        disk.SetReadOnly(false);
+        WaitUntilSaved(game);
+        Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged"));
+        Assert.Equal(["player.dat", "player.dat.damaged", "player.dat.good"], SaveFiles(game));
+
+        game.Relaunch();
+        Assert.Equal(40, game.Gold);
+        Assert.Single(toasts);
+        game.ExpectError("The device identifier is damaged and is made anew; the old file is now");
     }
 
     [Fact]

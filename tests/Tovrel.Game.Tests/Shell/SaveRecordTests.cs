@@ -54,10 +54,12 @@ public sealed class SaveRecordTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.damaged*"));
     }
 
+    // A hero whose entry is lost comes back as a new player has it.
     [Theory]
     [InlineData(ModelStorage.HeroInfo, """
         {"_heroInfo":{"1":{"tp":1,"lv":5,"nm":7},"2":{"tp":1,"lv":"3","nm":0},"3":{"tp":1,"lv":2,"nm":1}}}
-        """, "_heroInfo.2", "\"1\":{\"tp\":1,\"lv\":5,\"nm\":7}", "\"3\":{\"tp\":1,\"lv\":2,\"nm\":1}")]
+        """, "_heroInfo.2",
+        "\"1\":{\"tp\":1,\"lv\":5,\"nm\":7},\"3\":{\"tp\":1,\"lv\":2,\"nm\":1}", "\"2\":{\"tp\":1,\"lv\":1,\"nm\":0}")]
     [InlineData(ModelStorage.Task, """
         {"lastRefreshTime":0,"dailyTasks":[{"id":1,"value":"x","maxValue":1,"taskState":1,"taskType":2,"cType":1,"isNew":false}],
         "mainTasks":[{"id":1,"value":0,"maxValue":1.5,"taskState":1,"taskType":1,"cType":10,"isNew":false},true]}

@@ -7,7 +7,8 @@ public sealed partial class HeroProxy
 
     public void OnGetData()
     {
-        if (CharacterProxy.Instance.ReadRecord<HeroData>(ModelStorage.HeroInfo, IsSound, DropUnknown) is not { } record)
+        if (CharacterProxy.Instance.ReadRecord<HeroData>(ModelStorage.HeroInfo, IsSound, DropUnknown, TakeBack)
+            is not { } record)
         {
             LoadHeroInfo(null);
             OnSaveData();
@@ -24,8 +25,7 @@ public sealed partial class HeroProxy
 
     /// <summary>Takes the roster from a text, or with none builds that of a new player. It does not save.</summary>
     public void LoadHeroInfo(string? json) => heroInfoList = string.IsNullOrEmpty(json)
-        ? Tables.GetPlayerRoleCfg().ToDictionary(
-            role => role.Key, role => new HeroInfo { tp = ChapterProxy.Instance.HasUnlocked(role.Value) ? 1 : 0 })
+        ? Tables.GetPlayerRoleCfg().ToDictionary(role => role.Key, role => NewPlayers(role.Value))
         : Json.Read<Dictionary<int, HeroInfo>>(json);
 
     public void OnGetLookAdvData() => LookAdvRecord = CharacterProxy.Instance.ReadRecord<LookAdvData>(
@@ -46,6 +46,20 @@ public sealed partial class HeroProxy
         foreach (int roleId in Tables.GetPlayerRoleCfg().Keys)
         {
             roster.TryAdd(roleId, new HeroInfo());
+        }
+    }
+
+    private static HeroInfo NewPlayers(RoleConfigData role) => new() { tp = ChapterProxy.Instance.HasUnlocked(role) ? 1 : 0 };
+
+    /// <summary>A hero whose entry could not be read comes back as a new player at this chapter would have it.</summary>
+    private static void TakeBack(HeroData record)
+    {
+        foreach ((int roleId, RoleConfigData role) in Tables.GetPlayerRoleCfg())
+        {
+            if (record._heroInfo is { } roster && !roster.ContainsKey(roleId))
+            {
+                roster[roleId] = NewPlayers(role);
+            }
         }
     }
 

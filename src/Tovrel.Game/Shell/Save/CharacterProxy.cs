@@ -100,10 +100,12 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     /// <summary>
     /// A feature's record, or null when it has to start afresh. Entries of its maps and lists that cannot be read are left
     /// out, and <paramref name="dropUnknown"/> then takes out what names rows that the tables no longer have; the rest is
-    /// kept. A record that does not parse even so, or that <paramref name="isSound"/> then refuses, is kept in a file of its
-    /// own; so is one that lost entries, as it was.
+    /// kept. <paramref name="refill"/> may then give entries that could not be read a place again. A record that does not
+    /// parse even so, or that <paramref name="isSound"/> then refuses, is kept in a file of its own; so is one that lost
+    /// entries, as it was.
     /// </summary>
-    public T? ReadRecord<T>(ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null)
+    public T? ReadRecord<T>(
+        ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null, Action<T>? refill = null)
         where T : class
     {
         if (GetCache(key) is not { } text)
@@ -116,6 +118,11 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         T? record = Json.TryRead<T>(text) ?? Json.ReadSkippingEntries<T>(text, unreadable);
         if (record is not null)
         {
+            if (unreadable.Count > 0)
+            {
+                refill?.Invoke(record);
+            }
+
             dropUnknown?.Invoke(record, unknown);
         }
 

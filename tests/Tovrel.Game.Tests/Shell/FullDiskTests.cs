@@ -47,6 +47,7 @@ public sealed class FullDiskTests : BoardTest
         using var disk = SmallDisk.Over(game.DataFolder);
         game.RunUntilLobby();
         game.EnterBattle(deployed: FullGrid);
+        CharacterProxy.Instance.SavePlayerData();
         game.SaveNow();
         byte[][] before = [File.ReadAllBytes(game.SavePath), File.ReadAllBytes(game.SavePath + ".good")];
         List<Notification> toasts = game.Hear(OpenTipsCommand.Name);

@@ -13,6 +13,8 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
 
     private const string SaveFile = "player";
 
+    private static readonly HashSet<string> RecordKeys = [.. Enum.GetNames<ModelStorage>().Except([nameof(ModelStorage.openid)])];
+
     private static CharacterProxy? registered;
 
     private PersistentDataProxy saveProxy = null!;
@@ -80,11 +82,11 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     }
 
     /// <summary>The game never writes a save without a feature's record: one that has none has lost them.</summary>
-    private static bool HoldsRecords(Dictionary<string, JsonElement> entries)
+    private static bool HoldsRecords<T>(Dictionary<string, T> entries)
     {
         foreach (string key in entries.Keys)
         {
-            if (key != nameof(ModelStorage.openid) && Enum.GetNames<ModelStorage>().Contains(key))
+            if (RecordKeys.Contains(key))
             {
                 return true;
             }
@@ -166,7 +168,12 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public void SavePlayerData()
     {
         hasChanges = false;
-        saveProxy.WriteJson(SaveFile, ModelData);
+
+        // Before the features have loaded, a quit has nothing of the player's to keep, and the next launch starts afresh.
+        if (HoldsRecords(ModelData))
+        {
+            saveProxy.WriteJson(SaveFile, ModelData);
+        }
     }
 
     /// <summary>Writes the changes made so far and waits until they are on the disk. True when they are.</summary>

@@ -17,7 +17,7 @@ public static class Owed
     public static int PayResult(int multiple = 1)
     {
         OwedData owed = Now;
-        int paid = owed.gold * multiple;
+        int paid = Counts.Times(owed.gold, multiple);
         if (paid > 0)
         {
             owed.gold = 0;

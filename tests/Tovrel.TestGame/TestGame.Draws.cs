@@ -57,7 +57,7 @@ public sealed partial class TestGame
         TapBoxButton("SureBtn");
     }
 
-    /// <summary>In the lobby after a quit: takes the crystals and opens the box that it gives back, and says which.</summary>
+    /// <summary>In the lobby after a quit: takes the crystals and opens each box that it gives back, and says which.</summary>
     public string TakeWhatIsGivenBack()
     {
         List<string> taken = [];
@@ -67,10 +67,11 @@ public sealed partial class TestGame
             CloseReward();
         }
 
-        if (IsOpen("OpenBoxUI"))
+        while (IsOpen("OpenBoxUI"))
         {
             taken.Add(OpenBoxProxy.Instance.isAgainGet ? "second opening" : "box");
             OpenBox();
+            RunUntil(() => !UIManager.Instance.Windows.Any(window => window.IsLoading), seconds: 5, "the next box");
         }
 
         return taken.Count == 0 ? "nothing" : string.Join(" and ", taken);

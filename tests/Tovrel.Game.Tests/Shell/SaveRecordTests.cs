@@ -104,6 +104,9 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.Level, """
         {"cacheChapterId":9,"cacheChapterIdx":4,"cachePartIdx":2}
         """, 9, """{"cacheChapterId":7,"cacheChapterIdx":1,"cachePartIdx":1}""")]
+    [InlineData(ModelStorage.Box, """
+        {"gold":0,"boxId":777,"isAgain":false,"laterBoxes":[{"boxId":31,"isAgain":true}]}
+        """, 777, """{"gold":0,"boxId":31,"isAgain":true}""")]
     public void What_the_tables_no_longer_have_is_dropped_alone_and_named(ModelStorage key, string text, int id, string kept)
     {
         text = text.ReplaceLineEndings("");

@@ -58,7 +58,7 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
         }
 
         GetRewardValue();
-        Owed.BoxOpened(curBoxId);
+        Owed.BoxOpened(curBoxId, isAgainGet);
     }
 
     public void GetRewardValue()

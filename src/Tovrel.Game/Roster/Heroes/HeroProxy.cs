@@ -48,7 +48,7 @@ public sealed partial class HeroProxy() : Proxy(NAME)
             return;
         }
 
-        hero.nm += nNum;
+        hero.nm = Counts.Add(hero.nm, nNum);
         if (!hero.IsOwned)
         {
             hero.tp = 1;

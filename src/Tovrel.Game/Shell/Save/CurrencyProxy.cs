@@ -31,10 +31,10 @@ public sealed class CurrencyProxy() : Proxy(NAME)
         }
     }
 
-    /// <summary>Negative to spend. Whether the player can afford it is the caller's question.</summary>
+    /// <summary>Negative to spend. Whether the player can afford it is the caller's question. The balance stops at the largest int.</summary>
     public void AddGold(int changeNum)
     {
-        cacheGold += changeNum;
+        cacheGold = Counts.Add(cacheGold, changeNum);
         UpdateCurrencyData();
         SendNotification(Notice.ON_HERO_CANLEVEL);
         if (changeNum > 0)
@@ -45,7 +45,7 @@ public sealed class CurrencyProxy() : Proxy(NAME)
 
     public void AddDiamond(int changeNum)
     {
-        cacheDiamond += changeNum;
+        cacheDiamond = Counts.Add(cacheDiamond, changeNum);
         UpdateCurrencyData();
     }
 

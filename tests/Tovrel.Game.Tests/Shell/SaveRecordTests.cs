@@ -29,6 +29,7 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.Task, """{"dailyTasks":[null]}""")]
     [InlineData(ModelStorage.SignIn, """{"_signInTimes":"2","_randomInfo":{"0":1}}""")]
     [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":[]}""")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"3":2,"3":5,"4":"x"}}""")]
     public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
     {
         using TestGame game = PlayedWith(key, text);

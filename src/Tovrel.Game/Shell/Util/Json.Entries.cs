@@ -24,7 +24,7 @@ public static partial class Json
             Skip(typeof(T), root, "", dropped);
             return root.Deserialize<T>(Options);
         }
-        catch (JsonException)
+        catch (Exception fault) when (IsUnreadable(fault))
         {
             return null;
         }
@@ -93,11 +93,14 @@ public static partial class Json
             _ = node.Deserialize(type, Options);
             return true;
         }
-        catch (JsonException)
+        catch (Exception fault) when (IsUnreadable(fault))
         {
             return false;
         }
     }
+
+    // A name given twice in one object is refused by the node's dictionary, not by the reader.
+    private static bool IsUnreadable(Exception fault) => fault is JsonException or ArgumentException or InvalidOperationException;
 
     private static (Type Map, Type Value)? MapOf(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)

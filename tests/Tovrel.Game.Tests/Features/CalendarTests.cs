@@ -136,6 +136,27 @@ public sealed class CalendarTests
             TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
     }
 
+    [Fact]
+    public void The_shop_keeps_its_day_its_cooldowns_and_its_goods_past_the_last_32_bit_second()
+    {
+        // The day before, every time still fits in 32 bits, as in the saves that players have now.
+        using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(2038, 1, 18, 20, 0, 0) } });
+        ClaimFreeGold(game);
+        Dictionary<int, int> goods = new(ShopProxy.Instance.State._dicCardInfo);
+        game.Relaunch(away: Minute);
+        Assert.False(ShopProxy.Instance.HaveImportantNews());
+        Assert.Equal(goods, ShopProxy.Instance.State._dicCardInfo);
+
+        SetClock(game, new DateTime(2038, 1, 19, 20, 0, 0));
+        goods = new(ShopProxy.Instance.State._dicCardInfo);
+        ClaimFreeGold(game);
+        Assert.Equal(goods, ShopProxy.Instance.State._dicCardInfo);
+        Assert.InRange(ShopProxy.Instance.State._advRefreshTime - Utility.GetNowUnixTime(), 1, game.Tables.GetShopRefresh());
+
+        SetClock(game, new DateTime(2038, 1, 20, 0, 0, 30));
+        Assert.True(ShopProxy.Instance.HaveImportantNews());
+    }
+
     private static void ClaimFreeGold(TestGame game)
     {
         while (ShopProxy.Instance.HaveImportantNews())

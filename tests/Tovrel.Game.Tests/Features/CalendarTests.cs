@@ -30,7 +30,8 @@ public sealed class CalendarTests
         {
             Assert.Equal(day, Claim());
             int gold = game.Gold;
-            foreach (TimeSpan jump in new[] { -10 * Day, 10 * Day, Day - Minute })
+            // A clock set back takes the claim with it: the next is due a day after the clock says it was made.
+            foreach (TimeSpan jump in new[] { -10 * Day, Day - Minute })
             {
                 Jump(game, jump);
                 Assert.Equal((day, gold), (Claim(), game.Gold));
@@ -47,13 +48,13 @@ public sealed class CalendarTests
     }
 
     [Fact]
-    public void Free_gold_returns_at_midnight_and_not_for_a_clock_set_back_and_forth()
+    public void Free_gold_returns_at_midnight_and_not_for_a_clock_set_back()
     {
         using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(2027, 3, 1, 12, 0, 0) } });
         int perDay = game.Tables.GetShopGoldLimit(ShopProxy.FreeGold) * game.Tables.GetShopGoldReward(ShopProxy.FreeGold);
         ClaimFreeGold(game);
 
-        foreach (DateTime time in new DateTime[] { new(2027, 2, 20), new(2027, 3, 1, 23, 59, 58) })
+        foreach (DateTime time in new DateTime[] { new(2027, 2, 20), new(2027, 2, 20, 23, 59, 58) })
         {
             SetClock(game, time);
             Assert.Equal((false, perDay), (ShopProxy.Instance.HaveImportantNews(), game.Gold));
@@ -105,10 +106,9 @@ public sealed class CalendarTests
         }
 
         Jump(game, -3 * Day);
-        Jump(game, 3 * Day);
         Assert.Equal((false, cards + game.Tables.GetWelfareMaxNum()), (Welfare.IsCanGetWelfareRew(), game.Cards));
 
-        SetClock(game, new DateTime(2027, 3, 2));
+        SetClock(game, new DateTime(2027, 2, 27));
         Assert.True(Welfare.IsCanGetWelfareRew());
     }
 
@@ -125,7 +125,7 @@ public sealed class CalendarTests
         Assert.True(TaskProxy.Instance.GetTaskRedPoint());
         Assert.NotEqual(0, ClaimKills());
 
-        foreach (TimeSpan jump in new[] { -2 * Day, 3 * Day - Minute, Minute })
+        foreach (TimeSpan jump in new[] { -2 * Day, Day - Minute, Minute })
         {
             game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 9999f));
             Assert.Equal(0, ClaimKills());
@@ -134,6 +134,81 @@ public sealed class CalendarTests
 
         Assert.All(
             TaskProxy.Instance.dailyTask, task => Assert.Equal((0, TaskItemStateEnum.UnComplete), (task.value, task.taskState)));
+    }
+
+    [Theory]
+    [InlineData(2028, 3, 1, 12)]
+    [InlineData(9999, 12, 31, 23)] // the calendar's last hour, which nothing can be a day after
+    public void A_clock_once_set_ahead_costs_at_most_one_period_once_it_is_put_right(int year, int month, int day, int hour)
+    {
+        using var game = TestGame.InLobby(new()
+        {
+            Clock = new HandClock { LocalNow = new DateTime(year, month, day, hour, 0, 0) },
+            Save = { [ModelStorage.Welfare] = new WelfareData { _newWelfare = 2, _isFirstShowWindow = false } },
+        });
+        SignInProxy.Instance.OnSignIn(1);
+        LoginRewardProxy.Instance.GetLoginRew();
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 1f));
+        ClaimFreeGold(game);
+        ShopProxy.Instance.UpDateCardInfo(autoRefresh: false);
+        while (Welfare.IsCanGetWelfareRew())
+        {
+            Welfare.OnAddTickCount();
+            game.Run(1.5);
+        }
+
+        game.Quit();
+        var right = new DateTime(2027, 3, 1, 12, 0, 0);
+        game.Clock.LocalNow = right;
+        game.Launch();
+        game.RunUntilLobby();
+
+        (long now, long ticks) = (Utility.GetNowUnixTime(), game.Clock.LocalNow.Ticks);
+        ShopData shop = game.Saved<ShopData>(ModelStorage.Shop);
+        WelfareData welfare = game.Saved<WelfareData>(ModelStorage.Welfare);
+        long[] claims =
+        [
+            game.Saved<SignInData>(ModelStorage.SignIn)._lastSignInTime,
+            game.Saved<LoginRewardSaveData>(ModelStorage.LoginReward).lastGainTicks,
+            game.Saved<TaskProxy.TaskSaveData>(ModelStorage.Task).lastRefreshTime, welfare._lastSignTime,
+        ];
+        Assert.All(claims, claim => Assert.InRange(claim, 1, ticks));
+        Assert.InRange(shop._lastRefreshTime, 1, Utility.GetZeroTime(right, unix: true));
+        Assert.InRange(shop._freeGoldRefreshTime - now, 0, game.Tables.GetShopAdColdTime(ShopProxy.FreeGold));
+        Assert.InRange(shop._advRefreshTime - now, 0, game.Tables.GetShopRefresh());
+        Assert.InRange(shop._advRefreshTimeCD - now, 0, game.Tables.GetShopRefreshAD());
+        int lifeTime = game.Tables.GetWelfareLifeTime(game.Tables.GetRoleQuality(welfare._roleId));
+        Assert.InRange(welfare._createTime - now, 0, lifeTime);
+        game.Tap("Main", "Panel/RightBox/Shop");
+        Assert.StartsWith("00:", game.TextOf("ShopUI", "maskBg/shopPanel/title/countDown/countDownImg/countDownText"));
+
+        Jump(game, Day);
+        Assert.Equal(
+            (true, true, true, true, true),
+            (SignInProxy.Instance.IsCanGetSignIn(), LoginRewardProxy.Instance.IsCanGetLoginRew(),
+                ShopProxy.Instance.HaveImportantNews(), Welfare.IsCanGetWelfareRew(),
+                TaskProxy.Instance.lastRefreshTimeTicks > right.Ticks));
+    }
+
+    [Fact]
+    public void The_shop_keeps_its_day_its_cooldowns_and_its_goods_past_the_last_32_bit_second()
+    {
+        // The day before, every time still fits in 32 bits, as in the saves that players have now.
+        using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(2038, 1, 18, 20, 0, 0) } });
+        ClaimFreeGold(game);
+        Dictionary<int, int> goods = new(ShopProxy.Instance.State._dicCardInfo);
+        game.Relaunch(away: Minute);
+        Assert.False(ShopProxy.Instance.HaveImportantNews());
+        Assert.Equal(goods, ShopProxy.Instance.State._dicCardInfo);
+
+        SetClock(game, new DateTime(2038, 1, 19, 20, 0, 0));
+        goods = new(ShopProxy.Instance.State._dicCardInfo);
+        ClaimFreeGold(game);
+        Assert.Equal(goods, ShopProxy.Instance.State._dicCardInfo);
+        Assert.InRange(ShopProxy.Instance.State._advRefreshTime - Utility.GetNowUnixTime(), 1, game.Tables.GetShopRefresh());
+
+        SetClock(game, new DateTime(2038, 1, 20, 0, 0, 30));
+        Assert.True(ShopProxy.Instance.HaveImportantNews());
     }
 
     private static void ClaimFreeGold(TestGame game)

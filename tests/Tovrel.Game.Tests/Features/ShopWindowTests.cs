@@ -91,14 +91,14 @@ public sealed class ShopWindowTests
     {
         using TestGame game = InShop();
         int now = (int)Utility.GetNowUnixTime();
-        (ShopProxy.Instance.State._freeGoldRefreshTime, ShopProxy.Instance.State._advRefreshTimeCD) = (now + 3735, now + 135);
+        (ShopProxy.Instance.State._freeGoldRefreshTime, ShopProxy.Instance.State._advRefreshTimeCD) = (now + 170, now + 135);
         ShopProxy.Instance.OnSaveData();
         game.Relaunch();
         game.Tap("Main", "Panel/RightBox/Shop");
 
-        game.RunUntil(() => game.TextOf(Shop, GoldPanel + "freeRecriveButton/notcanReceiveButton/countDownText") == "01:02:05");
+        game.RunUntil(() => game.TextOf(Shop, GoldPanel + "freeRecriveButton/notcanReceiveButton/countDownText") == "00:02:40");
         Assert.Equal("02:05", game.TextOf(Shop, "maskBg/shopPanel/refreshTimeButton/notCanRefreshTimeButton/refreshText"));
-        game.Clock.JumpCalendar(TimeSpan.FromSeconds(3725));
+        game.Clock.JumpCalendar(TimeSpan.FromSeconds(160));
         game.Step(2);
 
         Assert.True(game.IsShown(Shop, ClaimGold) && game.IsShown(Shop, Refresh));

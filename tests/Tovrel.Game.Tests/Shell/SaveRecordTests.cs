@@ -98,9 +98,9 @@ public sealed class SaveRecordTests
         {"_signInTimes":2,"_randomInfo":{"1":3,"6":777},"_lastSignInTime":700000000000000000}
         """, 777, "{\"_signInTimes\":2,\"_randomInfo\":{\"1\":3,")]
     [InlineData(ModelStorage.Welfare, """
-        {"_roleNum":1,"_roleId":777,"_createTime":4000000000,"_tickCount":2,"_tickMaxCount":3,"_newWelfare":2,
+        {"_roleNum":1,"_roleId":777,"_createTime":1741572600,"_tickCount":2,"_tickMaxCount":3,"_newWelfare":2,
         "_isFirstShowWindow":false}
-        """, 777, "\"_createTime\":4000000000,\"_tickCount\":2,")]
+        """, 777, "\"_createTime\":1741572600,\"_tickCount\":2,")]
     [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"777":1,"3":2}}""", 777, """{"_lookAdvRecord":{"3":2}}""")]
     [InlineData(ModelStorage.Level, """
         {"cacheChapterId":9,"cacheChapterIdx":4,"cachePartIdx":2}
@@ -122,7 +122,8 @@ public sealed class SaveRecordTests
         Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
     }
 
-    // The server's copy of a save relies on these names, their order and their types.
+    // The server's copy of a save relies on these names, their order and their types. The times are those of the hour at
+    // which the hand clock starts, so that nothing falls due while the test runs and nothing lies ahead of the clock.
     [Theory]
     [InlineData(ModelStorage.Currency, """{"gold":5,"diamond":2}""")]
     [InlineData(ModelStorage.Level, """{"cacheChapterId":2,"cacheChapterIdx":3,"cachePartIdx":4}""")]
@@ -136,19 +137,19 @@ public sealed class SaveRecordTests
         """)]
     [InlineData(ModelStorage.Shop, """
         {"_dicCardInfo":{"101":1,"102":2,"103":3,"104":4},"_dicCardRecive":{"101":true,"102":false,"103":false,"104":false},
-        "_lastRefreshTime":2100000000,"_freeGoldTimes":1,"_freeGoldRefreshTime":2,"_advRefreshTime":2100000003,
+        "_lastRefreshTime":1741536000,"_freeGoldTimes":1,"_freeGoldRefreshTime":2,"_advRefreshTime":1741573800,
         "_advRefreshTimeCD":4,"_discountIndex":103}
         """)]
     [InlineData(ModelStorage.Welfare, """
-        {"_roleNum":1,"_roleId":2,"_createTime":4000000000,"_tickCount":1,"_isRecieve":false,"_lastSignTime":700000000000000000,
+        {"_roleNum":1,"_roleId":2,"_createTime":1741572600,"_tickCount":1,"_isRecieve":false,"_lastSignTime":638771976000000000,
         "_tickMaxCount":3,"_isReceiveMax":false,"_newWelfare":2,"_isFirstShowWindow":false}
         """)]
     [InlineData(ModelStorage.SignIn, """
-        {"_signInTimes":2,"_randomInfo":{"0":1,"1":2,"2":3,"3":4,"4":5,"5":6,"6":7},"_lastSignInTime":700000000000000000}
+        {"_signInTimes":2,"_randomInfo":{"0":1,"1":2,"2":3,"3":4,"4":5,"5":6,"6":7},"_lastSignInTime":638771976000000000}
         """)]
-    [InlineData(ModelStorage.LoginReward, """{"gainTicks":3,"lastGainTicks":700000000000000000}""")]
+    [InlineData(ModelStorage.LoginReward, """{"gainTicks":3,"lastGainTicks":638771976000000000}""")]
     [InlineData(ModelStorage.Task, """
-        {"lastRefreshTime":700000000000000000,"dailyTasks":[],
+        {"lastRefreshTime":638771976000000000,"dailyTasks":[],
         "mainTasks":[{"id":1,"value":0,"maxValue":1.5,"taskState":1,"taskType":1,"cType":10,"isNew":true}]}
         """)]
     [InlineData(ModelStorage.guide, """{"guideId":99,"guideIdx":1,"guideMove":true}""")]

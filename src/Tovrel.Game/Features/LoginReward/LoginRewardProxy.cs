@@ -54,6 +54,11 @@ public sealed class LoginRewardProxy() : Proxy(NAME)
 
     public void Tick()
     {
+        if (cycle.HoldToClock())
+        {
+            SaveData();
+        }
+
         if (cycle.Tick(Notice.ON_LOGINREWARD_TIPSHOW))
         {
             ResetTime();

@@ -6,11 +6,12 @@ public sealed class SevenDayCycle(int claims = 0, long lastClaimTicks = 0)
     public const int Days = 7;
 
     private bool noticeArmed = true;
+    private long lastClaimTicks = lastClaimTicks;
 
     public int Claims { get; private set; } = claims;
 
     /// <summary>0 before the first claim of a cycle.</summary>
-    public long LastClaimTicks { get; private set; } = lastClaimTicks;
+    public long LastClaimTicks => lastClaimTicks;
 
     public bool IsComplete => Claims >= Days;
 
@@ -24,9 +25,12 @@ public sealed class SevenDayCycle(int claims = 0, long lastClaimTicks = 0)
         return due;
     }
 
-    public void Claim() => (Claims, LastClaimTicks) = (Claims + 1, Clock.Now.Ticks);
+    public void Claim() => (Claims, lastClaimTicks) = (Claims + 1, Clock.Now.Ticks);
 
-    public void Restart() => (Claims, LastClaimTicks) = (0, 0);
+    public void Restart() => (Claims, lastClaimTicks) = (0, 0);
+
+    /// <summary>A claim that the clock now puts in the future counts as made now; true when the cycle should be saved.</summary>
+    public bool HoldToClock() => SavedTime.NotAfterNow(ref lastClaimTicks);
 
     /// <summary>Sends the notice if it is armed and the day has passed. True when the cycle should restart.</summary>
     public bool Tick(string notice)

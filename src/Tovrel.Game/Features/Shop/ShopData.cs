@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>The save record "Shop". Times are Unix seconds.</summary>
+/// <summary>
+/// The save record "Shop". Times are Unix seconds, in 64 bits so that they go on past 2038; a save that holds them in
+/// 32 bits reads the same.
+/// </summary>
 public sealed class ShopData
 {
     /// <summary>The hero that each good sells.</summary>
@@ -10,18 +13,18 @@ public sealed class ShopData
     public Dictionary<int, bool> _dicCardRecive = ShopProxy.Goods.ToDictionary(good => good, _ => false);
 
     /// <summary>The local midnight that began the shop's day.</summary>
-    public int _lastRefreshTime;
+    public long _lastRefreshTime;
 
     public int _freeGoldTimes;
 
     /// <summary>When free gold can next be claimed.</summary>
-    public int _freeGoldRefreshTime;
+    public long _freeGoldRefreshTime;
 
     /// <summary>When the goods next change by themselves.</summary>
-    public int _advRefreshTime;
+    public long _advRefreshTime;
 
     /// <summary>When a video can next change the goods.</summary>
-    public int _advRefreshTimeCD;
+    public long _advRefreshTimeCD;
 
     /// <summary>The good at half price.</summary>
     public int _discountIndex = ShopProxy.DefaultDiscount;

@@ -7,6 +7,7 @@ public sealed class ShopMediator(object? view) : TickingMediator(NAME, view)
     public void UpDate()
     {
         ShopProxy shop = ShopProxy.Instance;
+        shop.HoldToClock();
         shop.UpDateCardInfo(autoRefresh: true);
         shop.MonGoldBtnCountDown();
         shop.MonNotAutoCountDown();

@@ -20,7 +20,7 @@ public sealed partial class ShopProxy() : Proxy(NAME)
 
     private static DataTableProxy Tables => DataTableProxy.Instance;
 
-    private static int Now => (int)Math.Min(Utility.GetNowUnixTime(), int.MaxValue);
+    private static long Now => Utility.GetNowUnixTime();
 
     public override void OnRegister() => OnGetData();
 
@@ -73,8 +73,8 @@ public sealed partial class ShopProxy() : Proxy(NAME)
     public void StartDayIfDue()
     {
         // Midnights are compared, not the time since the last one, or the last hour of a 25-hour day would never end.
-        int midnight = (int)Utility.GetZeroTime(Clock.Now, unix: true);
-        if ((long)midnight - State._lastRefreshTime >= ShortestDaySeconds)
+        long midnight = Utility.GetZeroTime(Clock.Now, unix: true);
+        if (midnight - State._lastRefreshTime >= ShortestDaySeconds)
         {
             (State._freeGoldTimes, State._freeGoldRefreshTime, State._lastRefreshTime) = (0, 0, midnight);
             RefreshUI_All();

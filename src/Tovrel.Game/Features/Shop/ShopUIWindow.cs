@@ -43,9 +43,9 @@ public sealed class ShopUIWindow : UIWindow
         }
     }
 
-    public void RefreshUI_Auto(int advRefreshTime) => autoRefresh.Restart(advRefreshTime);
+    public void RefreshUI_Auto(long advRefreshTime) => autoRefresh.Restart(advRefreshTime);
 
-    public void RefreshUI_NotAuto(int advRefreshTimeCD)
+    public void RefreshUI_NotAuto(long advRefreshTimeCD)
     {
         bool cooled = refreshCooldown.Restart(advRefreshTimeCD);
         FindObject($"{RefreshButtons}/canRefreshTimeButton").SetActive(cooled);

@@ -81,6 +81,11 @@ public sealed class SignInProxy() : Proxy(NAME)
 
     public void Tick()
     {
+        if (cycle.HoldToClock())
+        {
+            OnSaveData();
+        }
+
         if (cycle.Tick(Notice.ON_SIGN_TIPSHOW))
         {
             ResetSignIn();

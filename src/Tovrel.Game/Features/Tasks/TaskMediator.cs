@@ -22,7 +22,13 @@ public sealed class TaskMediator(object? view) : TickingMediator(NAME, view)
     public void GetNewTaskInfo()
     {
         TaskProxy tasks = TaskProxy.Instance;
-        if (tasks.isLogin && Clock.Now.Ticks - TimeSpan.TicksPerDay >= tasks.lastRefreshTimeTicks)
+        if (!tasks.isLogin)
+        {
+            return;
+        }
+
+        tasks.HoldToClock();
+        if (Clock.Now.Ticks - TimeSpan.TicksPerDay >= tasks.lastRefreshTimeTicks)
         {
             tasks.UpdateNewTaskInfo();
         }

@@ -10,6 +10,15 @@ public sealed partial class TaskProxy
             [.. FreshTasks(TaskStateEnum.DailyTaskType).GroupBy(task => task.cType).Select(kind => Utility.Pick([.. kind]))];
     }
 
+    /// <summary>A pick that the clock now puts in the future counts as made now, so the next comes a day from now.</summary>
+    public void HoldToClock()
+    {
+        if (SavedTime.NotAfterNow(ref record.lastRefreshTime))
+        {
+            OnSaveData();
+        }
+    }
+
     public void UpdateNewTaskInfo()
     {
         InitDailyTask();

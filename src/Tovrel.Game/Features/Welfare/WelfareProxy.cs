@@ -42,6 +42,7 @@ public sealed partial class WelfareProxy() : Proxy(NAME)
 
     public void OnUpdate()
     {
+        HoldToClock();
         bool ready = GetIsNewWelfare() && TimeIsUp;
         if (announcedCap != State._isReceiveMax || newGiftIsReady != ready)
         {

@@ -1,3 +1,4 @@
+using Tovrel.Engine.Input;
 using Tovrel.Engine.Rendering;
 using Tovrel.Engine.UI;
 
@@ -45,6 +46,22 @@ public sealed class TouchTests : UITest
 
         Host.Drag(Middle, Middle + new Vector2(30, 0));
         Assert.Equal(["Left"], clicks);
+    }
+
+    [Fact]
+    public void A_cancelled_press_clicks_nothing_and_the_next_press_counts()
+    {
+        Show("""<Image name="Left" with="Button"/><Image name="Right" with="Button" pos="100 0"/>""");
+        List<string> clicks = RecordClicks();
+
+        Host.Press(Middle);
+        Pointer.Cancel();
+        Host.Step();
+        Assert.False(Find<Button>("Left").IsPressed);
+        Host.Release();
+        Host.Tap(Middle + new Vector2(100, 0));
+
+        Assert.Equal(["Right"], clicks);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed partial class EventSystem : Behaviour
             case TouchPhase.Ended:
                 Release();
                 break;
+            case TouchPhase.Canceled:
+                LetGo();
+                break;
         }
 
         if (Pointer.Wheel != 0)

@@ -20,12 +20,12 @@ public enum TouchPhase
 /// </summary>
 public static class Pointer
 {
-    private static readonly ConcurrentQueue<(Kind Kind, Vector2 Position, float Wheel)> Queue = new();
+    private static readonly ConcurrentQueue<(Kind Kind, Vector2 Position, float Wheel, double At)> Queue = new();
 
     static Pointer() => Runtime.Starting += () =>
     {
         Queue.Clear();
-        (Phase, Position, Wheel, IsReservedForUI) = (TouchPhase.None, default, 0, false);
+        (Phase, Position, Wheel, PressedAt, IsReservedForUI) = (TouchPhase.None, default, 0, 0, false);
     };
 
     private enum Kind
@@ -42,6 +42,12 @@ public static class Pointer
 
     /// <summary>Notches that the wheel turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
+
+    /// <summary>
+    /// The real time (<see cref="Time.RealTime"/>) at which the host was told of the latest press. Presses queue up, so a
+    /// frame may show one that the player made well before what it lands on was there to be seen.
+    /// </summary>
+    public static double PressedAt { get; private set; }
 
     public static bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 
@@ -96,12 +102,12 @@ public static class Pointer
             Wheel += next.Wheel;
             if (next.Kind == (IsDown ? Kind.Release : Kind.Press))
             {
-                Phase = IsDown ? TouchPhase.Ended : TouchPhase.Began;
+                (Phase, PressedAt) = IsDown ? (TouchPhase.Ended, PressedAt) : (TouchPhase.Began, next.At);
                 return;
             }
         }
     }
 
     private static void Enqueue(Kind kind, Vector2 position, float wheel = 0) =>
-        Queue.Enqueue((kind, position, wheel));
+        Queue.Enqueue((kind, position, wheel, Time.RealTime));
 }

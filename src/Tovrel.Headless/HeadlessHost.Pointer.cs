@@ -46,6 +46,19 @@ public partial class HeadlessHost
         Release();
     }
 
+    /// <summary>Clicks that many times before a frame runs, as a quick mouse does, then runs the frames that show them.</summary>
+    public void TapQuickly(Vector2 screenPoint, int times)
+    {
+        Remember(FormattableString.Invariant($"{times} quick taps"), screenPoint);
+        for (int i = 0; i < times; i++)
+        {
+            Pointer.Press(screenPoint);
+            Pointer.Release(screenPoint);
+        }
+
+        Step(2 * times);
+    }
+
     /// <summary>Presses, moves and lets go while still moving, so a list is flung.</summary>
     public void Drag(Vector2 from, Vector2 to, double seconds = 0.2)
     {

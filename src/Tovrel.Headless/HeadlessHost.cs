@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tovrel.Engine.Input;
 using Tovrel.Engine.Net;
 using Tovrel.Engine.Rendering;
 
@@ -75,9 +76,13 @@ public partial class HeadlessHost : IDisposable
         return true;
     }
 
-    /// <summary>The player minimises the window for a while, and comes back.</summary>
+    /// <summary>
+    /// The player minimises the window for a while, and comes back. As in the real window, that ends a press in hand as a
+    /// cancel: its release, if the player lets go meanwhile, goes elsewhere.
+    /// </summary>
     public void PauseFor(TimeSpan span)
     {
+        Pointer.Cancel();
         Runtime.SetPaused(true);
         Clock.Advance(span);
         Runtime.SetPaused(false);

@@ -84,6 +84,21 @@ public sealed class WindowTests : IAsyncLifetime
         Assert.Equal(["ready", "paused", "resumed", "quit"], gallery.Output.Where(line => !line.StartsWith("warning: No sound")));
     }
 
+    [Fact]
+    public void A_press_held_while_the_window_is_put_away_ends_there_and_the_next_click_counts()
+    {
+        window.Press(Left);
+        window.Minimise();
+        gallery.WaitForLine("paused");
+        window.Release();
+        window.Restore();
+        gallery.WaitForLine("resumed");
+        window.Click(Right, Left);
+        gallery.WaitForLine("clicked Left");
+
+        Assert.Equal(["clicked Right", "clicked Left"], gallery.Output.Where(line => line.StartsWith("clicked")));
+    }
+
     /// <summary>A point as the gallery's file gives it, from the middle of the screen.</summary>
     internal static Vector2 At(float x, float y) => Screen.Size / 2 + new Vector2(x, y);
 

@@ -10,6 +10,7 @@ internal static unsafe partial class Sdl
     public const uint WindowMinimized = 0x40;
     public const ushort Signed16LittleEndian = 0x8010;
     public const byte LeftButton = 1;
+    public const uint LeftButtonMask = 1;
 
     private const string Library = "SDL2";
 
@@ -24,10 +25,20 @@ internal static unsafe partial class Sdl
 
     public enum EventType : uint
     {
+        Window = 0x200,
         MouseMotion = 0x400,
         MouseButtonDown,
         MouseButtonUp,
         MouseWheel,
+    }
+
+    /// <summary>What happened to a window, in a <see cref="EventType.Window"/> event.</summary>
+    public enum WindowChange : byte
+    {
+        Hidden = 2,
+        Minimized = 7,
+        FocusGained = 12,
+        FocusLost = 13,
     }
 
     public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
@@ -51,6 +62,10 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static partial int GetDisplayUsableBounds(int display, out Bounds bounds);
+
+    /// <summary>The buttons held now, as the system tells it rather than as SDL last heard it.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetGlobalMouseState")]
+    public static partial uint GetGlobalMouseState(out int x, out int y);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
@@ -79,11 +94,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
 
-    /// <summary>The members of SDL's event union that the mouse events use.</summary>
+    /// <summary>The members of SDL's event union that the mouse and window events use.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
     public struct Event
     {
         [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowChange Change;
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public int X;
         [FieldOffset(24)] public int Y;

@@ -28,6 +28,7 @@ public enum SortingLayer
 public sealed class Canvas : UIBehaviour
 {
     private Canvas? outer;
+    private double shownAt;
 
     [Data]
     public CanvasMode Mode
@@ -48,6 +49,12 @@ public sealed class Canvas : UIBehaviour
 
     [Data]
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// The real time since which it, and every canvas around it, has been on the screen. A press that began earlier was
+    /// meant for what lay there before.
+    /// </summary>
+    internal double ShownSince => Math.Max(shownAt, outer is not null ? outer.ShownSince : double.NegativeInfinity);
 
     /// <summary>The camera in whose turn it is drawn; null over everything.</summary>
     internal Camera? DrawnBy => outer is not null ? outer.DrawnBy : Mode switch
@@ -81,6 +88,7 @@ public sealed class Canvas : UIBehaviour
 
     protected override void OnEnabled()
     {
+        shownAt = Time.RealTime;
         Canvases.Add(this);
         OnParentChanged();
     }

@@ -19,7 +19,16 @@ internal sealed class DesktopWindow(VirtualDesktop desktop, string id)
 
     public void Minimise() => desktop.Xdotool($"windowminimize --sync {id}");
 
-    public void Restore() => desktop.Xdotool($"windowactivate --sync {id}");
+    /// <summary>Brings the window back, and waits until it is on the screen again to take clicks.</summary>
+    public void Restore()
+    {
+        desktop.Xdotool($"windowactivate --sync {id}");
+
+        // The window manager answers before it has put the window back, and clicks meanwhile go to the desktop.
+        string desktopId = desktop.Xdotool($"search --maxdepth 0 --name .*")[0];
+        Wait.Until(() => desktop.Xdotool($"mousemove --window {id} 1 1 getmouselocation --shell")
+            .Contains($"WINDOW={desktopId}") is false);
+    }
 
     /// <summary>Has the window manager ask the window to close, as its close button does.</summary>
     public void Close() => desktop.Xdotool($"windowactivate --sync {id} key alt+F4");
@@ -27,6 +36,12 @@ internal sealed class DesktopWindow(VirtualDesktop desktop, string id)
     /// <summary>Clicks each point in turn, with no time between press and release, nor between clicks.</summary>
     public void Click(params IEnumerable<Vector2> points) =>
         desktop.Xdotool($"{string.Join(' ', Moves(points).Select(move => $"{move} mousedown 1 mouseup 1"))}");
+
+    /// <summary>Presses at the point and holds the button down.</summary>
+    public void Press(Vector2 point) => desktop.Xdotool($"{Moves([point]).Single()} mousedown 1");
+
+    /// <summary>Lets the button go, wherever the pointer is and whichever window has it.</summary>
+    public void Release() => desktop.Xdotool($"mouseup 1");
 
     public void Drag(Vector2 from, Vector2 to) =>
         desktop.Xdotool($"{string.Join(" mousedown 1 ", Moves([from, to]))} mouseup 1");

@@ -1,3 +1,4 @@
+using Tovrel.Engine.Input;
 using Tovrel.Engine.UI;
 
 namespace Tovrel.Engine.Tests.UI;
@@ -37,6 +38,25 @@ public sealed class ScrollViewTests : UITest
 
         Host.Drag(BoundsOf("List/Rows/Row4").Center, BoundsOf("List/Rows/Row4").Center + new Vector2(4));
         Assert.Equal(["Row4"], clicks);
+        Assert.Equal(["begin", "end"], heard);
+    }
+
+    [Fact]
+    public void A_cancelled_drag_ends_where_it_is_and_the_next_tap_clicks()
+    {
+        List<string> clicks = RecordClicks();
+        List<string> heard = list.GameObject.AddComponent<Listener>().Heard;
+
+        Host.Press(BoundsOf("List/Rows/Row3").Center);
+        Host.MoveTo(BoundsOf("List/Rows/Row3").Center + new Vector2(0, 200));
+        Pointer.Cancel();
+        Host.Step();
+        Assert.Equal(["begin", "end"], heard);
+        Host.Release();
+        Host.Run(5);
+        Host.Tap(BoundsOf("List").Center);
+
+        Assert.Single(clicks);
         Assert.Equal(["begin", "end"], heard);
     }
 

@@ -1,3 +1,4 @@
+using Tovrel.Engine.Input;
 using Tovrel.Engine.Rendering;
 using Tovrel.Engine.UI;
 
@@ -45,6 +46,39 @@ public sealed class TouchTests : UITest
 
         Host.Drag(Middle, Middle + new Vector2(30, 0));
         Assert.Equal(["Left"], clicks);
+    }
+
+    [Fact]
+    public void A_press_made_before_a_canvas_came_on_screen_presses_nothing_on_it()
+    {
+        Show("""<Image name="Open" with="Button"/>""");
+        Canvas popup = Show("""<Image name="Popup" with="Button"/>""");
+        popup.SortingOrder = 1;
+        popup.GameObject.SetActive(false);
+        List<string> clicks = RecordClicks();
+        Find<Button>("Open").Clicked += () => popup.GameObject.SetActive(true);
+
+        Host.TapQuickly(Middle, times: 3);
+        Assert.Equal(["Open"], clicks);
+
+        Host.Tap(Middle);
+        Assert.Equal(["Open", "Popup"], clicks);
+    }
+
+    [Fact]
+    public void A_cancelled_press_clicks_nothing_and_the_next_press_counts()
+    {
+        Show("""<Image name="Left" with="Button"/><Image name="Right" with="Button" pos="100 0"/>""");
+        List<string> clicks = RecordClicks();
+
+        Host.Press(Middle);
+        Pointer.Cancel();
+        Host.Step();
+        Assert.False(Find<Button>("Left").IsPressed);
+        Host.Release();
+        Host.Tap(Middle + new Vector2(100, 0));
+
+        Assert.Equal(["Right"], clicks);
     }
 
     [Fact]

@@ -73,6 +73,21 @@ public sealed class CalendarWindowTests
     }
 
     [Fact]
+    public void Quick_clicks_on_the_login_claim_pay_it_once_and_leave_its_popup_to_be_seen()
+    {
+        using var game = TestGame.InLobby(new() { KeepLoginReward = true });
+        LoginRewardConfig reward = LoginRewardProxy.Instance.GetLoginRew(1)!;
+        int before = HeroProxy.Instance.GetHeroInfo(reward.roleId)!.nm;
+
+        game.TapQuickly(game.Aim(game.Find(Login, "Mask/rolePanel/getBtn")), times: 3);
+        game.Run(1);
+
+        Assert.Equal(reward.rewardNum, HeroProxy.Instance.GetHeroInfo(reward.roleId)!.nm - before);
+        Assert.Equal(1, LoginRewardProxy.Instance.GainLogicRewTimes);
+        Assert.True(game.IsOpen("RewardWindow"));
+    }
+
+    [Fact]
     public void The_login_reward_does_not_interrupt_the_tutorial()
     {
         using var game = TestGame.Booting(new() { OpenGuide = true, KeepLoginReward = true });

@@ -52,6 +52,9 @@ public sealed partial class EventSystem : Behaviour
             case TouchPhase.Ended:
                 Release();
                 break;
+            case TouchPhase.Canceled:
+                LetGo();
+                break;
         }
 
         if (Pointer.Wheel != 0)
@@ -62,11 +65,15 @@ public sealed partial class EventSystem : Behaviour
 
     private void Press()
     {
-        GameObject? hit = HitTest(Pointer.Position);
+        // Presses queue up: one that the player made before what it lands on was on the screen goes nowhere.
+        GameObject? hit = HitTest(Pointer.Position) is { } target && WasShownAt(target, Pointer.PressedAt) ? target : null;
         (pressed, dragged) = (PressTarget(hit), Nearest<IDragHandler>(hit));
         (pressPosition, lens) = (Pointer.Position, LensOf(hit));
         Send<IPointerDownHandler>(pressed, static (handler, e) => handler.OnPointerDown(e));
     }
+
+    private static bool WasShownAt(GameObject node, double realTime) =>
+        node.GetComponentInParent<Canvas>() is not { } canvas || realTime >= canvas.ShownSince;
 
     private void Move()
     {

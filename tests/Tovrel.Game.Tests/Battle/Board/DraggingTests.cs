@@ -57,6 +57,25 @@ public sealed class DraggingTests : BoardTest
     }
 
     [Fact]
+    public void A_hero_carried_when_the_window_is_put_away_goes_back_and_the_next_tap_does_what_it_says()
+    {
+        using var game = TestGame.InBattle(deployed: [(A, 1, 2, 2)], bench: [B]);
+        game.Deploy();
+        string count = game.TextOf("BattleStart", "Panel/Top/ConfigText");
+
+        game.Press(game.Aim(game.Cell(2, 2)));
+        game.MoveTo(game.Aim(game.Cell(0, 0)));
+        game.PauseFor(TimeSpan.FromSeconds(30));
+        game.Step();
+
+        Assert.Equal([new(2, 2)], game.Map.GetEmbattlePlayerRoleContainer);
+        Assert.Equal(count, game.TextOf("BattleStart", "Panel/Top/ConfigText"));
+        AssertAtRest(game);
+        game.TapDeployButton();
+        Assert.Equal(MapStageType.MapGameStart, game.Map.Stage);
+    }
+
+    [Fact]
     public void A_tap_asks_for_the_heros_information()
     {
         using var game = TestGame.InBattle(deployed: [(A, 1, 2, 2)]);

@@ -131,6 +131,26 @@ public sealed class BattleEndTests : BoardTest
         Assert.False(game.IsShown(Result, "Panel/ResultBg/LevelProgress/NewImg"));
     }
 
+    [Fact]
+    public void Quick_clicks_on_the_unlock_window_do_not_press_the_result_that_opens_under_them()
+    {
+        using var game = TestGame.InBattle(deployed: [(A, 3)], level: 1);
+        game.WinUpTo(game.Map.GetMapGameNodeCount());
+        game.DecideFight(won: true);
+        Vector2 close = game.Aim(game.Find("UnLockRoleWindow", "CloseBtn"));
+        int before = game.Gold;
+
+        game.TapQuickly(close, times: 3);
+        game.Window(Result);
+        game.Run(2);
+
+        Assert.Equal((before, true), (game.Gold, game.IsOpen(Result)));
+        game.TapResultButton("VideoBtn");
+        Assert.Equal(5 * RewardProxy.Instance.GetChapterReward(), game.Gold - before);
+        game.OpenBox();
+        game.RunUntilLobby();
+    }
+
     private static TestGame Beaten()
     {
         var game = TestGame.InBattle(deployed: [A]);

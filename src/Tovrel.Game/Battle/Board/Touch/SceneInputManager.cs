@@ -44,9 +44,9 @@ public sealed class SceneInputManager : SingletonBehaviour<SceneInputManager>
             case TouchPhase.Ended:
                 Release(Pointer.Position);
                 break;
-            case TouchPhase.None when m_LastClickEndTime is not null:
-                // The touch was taken away from the world while it was down.
-                Release(Vector2.Zero);
+            case TouchPhase.Canceled or TouchPhase.None when m_LastClickEndTime is not null:
+                // The touch was taken away while it was down: a release on nothing, so that what is carried goes back.
+                Cancel();
                 break;
         }
     }
@@ -63,6 +63,16 @@ public sealed class SceneInputManager : SingletonBehaviour<SceneInputManager>
         if (m_LastClickEndTime >= m_ClickSingleTime)
         {
             Cast(SceneInputType.ClickSingle, position);
+        }
+
+        m_LastClickEndTime = null;
+    }
+
+    private void Cancel()
+    {
+        for (int i = 0; i < m_SceneInputHandleContainer.Count; i++)
+        {
+            m_SceneInputHandleContainer.GetAt(i).Value.m_InputCallListen?.Invoke(SceneInputType.ClickUp, Vector2.Zero, default);
         }
 
         m_LastClickEndTime = null;

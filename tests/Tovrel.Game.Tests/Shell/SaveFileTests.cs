@@ -90,7 +90,7 @@ public sealed class SaveFileTests
         Assert.Single(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("player.dat is missing"));
 
         // A few saves later the good copy has long been replaced, by the player's own.
-        for (int gold = 1; gold <= 3; gold++)
+        for (int save = 0; save < 3; save++)
         {
             CurrencyProxy.Instance.AddGold(1);
             game.SaveNow();

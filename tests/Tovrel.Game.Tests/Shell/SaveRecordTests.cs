@@ -72,6 +72,12 @@ public sealed class SaveRecordTests
         {"_unlockMap":{"2":1,"3":1},"_unlockStarMap":{"2":{"1":2,"3":1},"3":{"1":"two","2":1}},"_unlockProMap":{},
         "_progRewMap":{"1":true,"2":0}}
         """, "_unlockStarMap.3.1, _progRewMap.2", "\"2\":{\"1\":2,\"3\":1},\"3\":{\"2\":1}", "\"_progRewMap\":{\"1\":true")]
+    [InlineData(ModelStorage.Shop, """
+        {"_dicCardInfo":{"101":1,"102":2,"103":"x","104":4},"_dicCardRecive":{"101":true,"102":"yes","103":false,"104":false},
+        "_lastRefreshTime":1741536000,"_freeGoldTimes":1,"_freeGoldRefreshTime":2,"_advRefreshTime":1741573800,
+        "_advRefreshTimeCD":4,"_discountIndex":103}
+        """, "_dicCardInfo.103, _dicCardRecive.102", "{\"_dicCardInfo\":{\"101\":1,\"102\":2,\"104\":4,\"103\":",
+        "\"_dicCardRecive\":{\"101\":true,\"103\":false,\"104\":false,\"102\":false},\"_lastRefreshTime\":1741536000,\"_freeGoldTimes\":1,")]
     [InlineData(ModelStorage.LookAdvUpLevel, """
         {"_lookAdvRecord":{"3":2,"4":"x","5":1}}
         """, "_lookAdvRecord.4", """{"_lookAdvRecord":{"3":2,"5":1}}""", "")]

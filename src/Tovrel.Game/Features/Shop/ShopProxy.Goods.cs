@@ -139,6 +139,19 @@ public sealed partial class ShopProxy
         return roleId == 0 ? LastResortHero : roleId;
     }
 
+    /// <summary>A good whose hero could not be read is drawn again, and one whose purchase could not be read is for sale.</summary>
+    private void TakeBack(ShopData record)
+    {
+        foreach (int good in Goods)
+        {
+            record._dicCardRecive?.TryAdd(good, false);
+            if (record._dicCardInfo is { Count: > 0 } onSale && !onSale.ContainsKey(good))
+            {
+                onSale[good] = DrawHero(good, SalePool(onSale.Values));
+            }
+        }
+    }
+
     /// <summary>A good whose hero the tables no longer have is drawn again, alone; whether it was bought is kept.</summary>
     private void DropUnknown(ShopData record, UnknownIds unknown)
     {

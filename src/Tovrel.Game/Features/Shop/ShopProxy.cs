@@ -30,7 +30,7 @@ public sealed partial class ShopProxy() : Proxy(NAME)
     public void OnGetData()
     {
         InitCache();
-        if (CharacterProxy.Instance.ReadRecord<ShopData>(ModelStorage.Shop, IsSound, DropUnknown) is { } record)
+        if (CharacterProxy.Instance.ReadRecord<ShopData>(ModelStorage.Shop, IsSound, DropUnknown, TakeBack) is { } record)
         {
             State = record;
             (goldCooldownRuns, refreshCooldownRuns) = (Now < State._freeGoldRefreshTime, Now < State._advRefreshTimeCD);

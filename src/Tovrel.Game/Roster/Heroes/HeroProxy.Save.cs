@@ -56,10 +56,7 @@ public sealed partial class HeroProxy
     {
         foreach ((int roleId, RoleConfigData role) in Tables.GetPlayerRoleCfg())
         {
-            if (record._heroInfo is { } roster && !roster.ContainsKey(roleId))
-            {
-                roster[roleId] = NewPlayers(role);
-            }
+            record._heroInfo?.TryAdd(roleId, NewPlayers(role));
         }
     }
 

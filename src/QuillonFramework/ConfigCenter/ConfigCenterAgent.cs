@@ -22,10 +22,13 @@ public class ConfigCenterAgent(string aDomain, string bDomain)
         GetConfigSuccessCallback successCallback, GetConfigFailCallback failCallback) =>
         SessionList.Add(new Session(appName, env, key, retryTimes, timeoutMillis, state, successCallback, failCallback, Addrs));
 
-    /// <summary>Call it once per frame.</summary>
+    /// <summary>
+    /// Call it once per frame. The attempts' deadlines are kept in real time: on the calendar clock, a clock set back would
+    /// stretch them, and one that stands at the calendar's end would never let a silent host give up.
+    /// </summary>
     public void Tick()
     {
-        HttpsMrgConfigCenter.instance().Tick(Clock.Now.Ticks / TimeSpan.TicksPerMillisecond);
+        HttpsMrgConfigCenter.instance().Tick((long)(Time.RealTime * 1000));
         SessionList.RemoveAll(static session => session.isDone());
     }
 

@@ -9,15 +9,21 @@ internal sealed class FramePacer
 
     public void WaitForNextFrame(int framesPerSecond)
     {
-        var period = Stopwatch.Frequency / framesPerSecond;
-        var now = Stopwatch.GetTimestamp();
-
-        // Counting from the last deadline evens out the sleep's coarseness; after a stall there is nothing to catch up on.
-        due = Math.Max(due + period, now);
-        var wait = Stopwatch.GetElapsedTime(now, due);
+        TimeSpan wait = WaitAt(Stopwatch.GetTimestamp(), framesPerSecond);
         if (wait.TotalMilliseconds >= 1)
         {
             Thread.Sleep(wait);
         }
+    }
+
+    /// <summary>How long to wait, at that timestamp, for the next frame: never longer than one frame.</summary>
+    public TimeSpan WaitAt(long now, int framesPerSecond)
+    {
+        long period = Stopwatch.Frequency / framesPerSecond;
+
+        // Counting from the last deadline evens out the sleep's coarseness; after a stall there is nothing to catch up on.
+        // Timestamps can start anywhere, below zero too, so a deadline is never more than a frame away.
+        due = Math.Clamp(due + period, now, now + period);
+        return Stopwatch.GetElapsedTime(now, due);
     }
 }

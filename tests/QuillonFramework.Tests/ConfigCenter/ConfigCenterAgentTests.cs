@@ -68,17 +68,25 @@ public class ConfigCenterAgentTests : NetworkTest
         Assert.Empty(Network.Dialled);
     }
 
-    [Fact]
-    public void A_host_that_never_answers_gets_three_attempts_of_two_seconds()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-60)] // the clock is set back an hour during each attempt
+    [InlineData(int.MaxValue)] // the clock is past the calendar's end, where it stands still
+    public void A_host_that_never_answers_gets_three_attempts_of_two_seconds(int clockJumpMinutes)
     {
         LoopbackServer silent = Network.Https("silent.test", Answer.Never);
         DoNotWaitForServers();
+        if (clockJumpMinutes == int.MaxValue)
+        {
+            Host.Clock.JumpCalendar(DateTime.MaxValue - Host.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromHours(1));
+        }
 
         Ask("silent.test", "");
         for (int attempt = 1; attempt <= 3; attempt++)
         {
             Host.Run(0.1);
             WaitFor(() => silent.Requests.Count == attempt);
+            Host.Clock.JumpCalendar(TimeSpan.FromMinutes(clockJumpMinutes == int.MaxValue ? 0 : clockJumpMinutes));
             Host.Run(1.9);
         }
 

@@ -190,6 +190,69 @@ public sealed class CalendarTests
                 TaskProxy.Instance.lastRefreshTimeTicks > right.Ticks));
     }
 
+    [Theory]
+    [InlineData(-5, -90)] // west of UTC, in the calendar's last hours: its end comes during play
+    [InlineData(-5, 1)] // UTC has passed the end, the local date has not
+    [InlineData(-5, 299)] // the local calendar's last minute
+    [InlineData(0, -1)] // in UTC, a minute before the end
+    [InlineData(8, -60)] // east of UTC, the local date has passed the end and UTC has not
+    public void At_the_calendars_end_the_game_launches_pays_every_claim_logs_no_error_and_is_due_once_put_right(
+        int zoneHours, int minutesFromEnd)
+    {
+        var clock = new HandClock { Zone = TimeZoneInfo.CreateCustomTimeZone("Z", TimeSpan.FromHours(zoneHours), null, null) };
+        SetUtc(clock, DateTime.MaxValue.Ticks + TimeSpan.FromMinutes(minutesFromEnd).Ticks);
+        using var game = TestGame.InLobby(new()
+        {
+            Clock = clock,
+            KeepLoginReward = true,
+            Save = { [ModelStorage.Welfare] = new WelfareData { _newWelfare = 2, _isFirstShowWindow = false } },
+        });
+        void Pays(Action claim)
+        {
+            int before = game.Gold + game.Cards;
+            claim();
+            Assert.True(game.Gold + game.Cards > before);
+        }
+
+        Pays(() => game.Tap("LoginReward", "Mask/rolePanel/getBtn"));
+        game.CloseReward();
+        game.Tap("LoginReward", "Mask/rolePanel/closeBtn");
+        game.Tap("Main", "Panel/RightBox/SignIn");
+        Assert.All(
+            Enumerable.Range(1, SevenDayCycle.Days),
+            day => Assert.StartsWith("×", game.TextOf("SignIn", $"Mask/Panel/Reward_Area/day_{day}/number")));
+        Pays(() => game.Tap("SignIn", "Mask/Panel/GetRewardBtn"));
+        game.CloseReward();
+        Pays(() => ClaimFreeGold(game));
+        Pays(() =>
+        {
+            while (Welfare.IsCanGetWelfareRew())
+            {
+                Welfare.OnAddTickCount();
+                game.Run(1.5);
+            }
+        });
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 9999f));
+        Assert.NotEqual(0, TaskProxy.Instance.GetDailyTaskGift(
+            TaskProxy.Instance.dailyTask.First(task => task.cType == (int)DailyTaskEnum.KillEnemy).id, false));
+
+        game.Clock.Advance(TimeSpan.FromHours(6));
+        game.Run(2);
+        game.Relaunch(away: Minute);
+        Assert.Empty(game.Errors);
+
+        // Put right during play: each feature's ticker is still there to take the clock as it reads now.
+        SetUtc(game.Clock, new DateTime(2027, 3, 1, 12, 0, 0).Ticks);
+        game.Step(3);
+        long right = game.Clock.LocalNow.Ticks;
+        Jump(game, Day);
+        Assert.Equal(
+            (true, true, true, true, true),
+            (SignInProxy.Instance.IsCanGetSignIn(), LoginRewardProxy.Instance.IsCanGetLoginRew(),
+                ShopProxy.Instance.HaveImportantNews(), Welfare.IsCanGetWelfareRew(),
+                TaskProxy.Instance.lastRefreshTimeTicks > right));
+    }
+
     [Fact]
     public void The_shop_keeps_its_day_its_cooldowns_and_its_goods_past_the_last_32_bit_second()
     {
@@ -220,6 +283,9 @@ public sealed class CalendarTests
             Jump(game, TimeSpan.FromSeconds(game.Tables.GetShopAdColdTime(ShopProxy.FreeGold)));
         }
     }
+
+    private static void SetUtc(HandClock clock, long utcTicks) =>
+        clock.JumpCalendar(TimeSpan.FromTicks(utcTicks - clock.GetUtcNow().UtcTicks));
 
     private static void SetClock(TestGame game, DateTime local) => Jump(game, local - game.Clock.LocalNow);
 

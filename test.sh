@@ -17,11 +17,32 @@ install_display_tools() {
     [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
-  local as_root=()
-  ((EUID == 0)) || as_root=(sudo)
   echo "Installing ${missing[*]}"
-  "${as_root[@]}" apt-get update -qq
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  apt_get update -qq
+  apt_get install -y -qq --no-install-recommends "${missing[@]}"
+}
+
+# Another install, such as a fresh desktop's automatic updates, can hold the package manager's lock for minutes: wait for it.
+apt_get() {
+  local as_root=() errors status waited=0 most=300 pause=5
+  ((EUID == 0)) || as_root=(sudo)
+  errors=$(mktemp)
+  until "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>"$errors"; do
+    status=$?
+    if ! grep -q "Could not get lock" "$errors" || ((waited >= most)); then
+      cat "$errors" >&2
+      rm -f "$errors"
+      return $status
+    fi
+    if ((waited % 60 == 0)); then
+      echo "test.sh: the package manager is busy ($(grep -m1 -o "Could not get lock.*" "$errors")); waiting for it," \
+        "$(((most - waited) / 60)) more minutes at most" >&2
+    fi
+    sleep $pause
+    waited=$((waited + pause))
+  done
+  cat "$errors" >&2
+  rm -f "$errors"
 }
 
 install_display_tools

@@ -52,6 +52,36 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void Every_hero_of_the_interlude_stays_whole_on_the_screen_from_start_to_end()
+    {
+        using var game = TestGame.InLobby();
+        RewardProxy.Instance.OnShowVideo(AdVideoType.HeroInfoDiscountReward);
+        game.RunUntil(() => game.IsVideoPlaying, seconds: 1);
+
+        // The light behind the heroes may spill over the edges; nothing else may.
+        Image[] pictures =
+        [
+            .. Interlude.Playing!.GameObject.GetComponentsInChildren<Image>()
+                .Where(image => !IsLight(image.Transform)),
+        ];
+        for (double seen = 0; game.IsVideoPlaying; seen += 1 / 60.0)
+        {
+            foreach (Image picture in pictures.Where(image => image.GameObject.ActiveInHierarchy))
+            {
+                Rect bounds = UISpace.ScreenBounds(picture.RectTransform);
+                Assert.True(
+                    Screen.Bounds.Intersect(bounds) == bounds,
+                    $"At {seen:0.00} s {picture.GameObject.Transform.Parent!.GameObject.Name}/{picture.GameObject.Name} lies at {bounds}.");
+            }
+
+            game.Step();
+        }
+
+        static bool IsLight(Transform? part) =>
+            part is not null && (part.GameObject.Name is "Shine" or "Flash" or "Wave" || IsLight(part.Parent));
+    }
+
+    [Fact]
     public void Without_a_video_the_player_is_told_and_one_load_is_asked_for()
     {
         using var game = TestGame.InLobby(new() { Supply = TestSetup.BreakVideos });

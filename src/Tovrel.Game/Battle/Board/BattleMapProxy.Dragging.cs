@@ -5,7 +5,7 @@ namespace Game;
 // Picking a hero up, carrying it and putting it down.
 public sealed partial class BattleMapProxy
 {
-    private static readonly OpenTipsParam GridIsFull = new("上阵人数已满", 200, new Vector2(0, 400), Color.Grey);
+    private static readonly OpenTipsParam GridIsFull = new("上阵人数已满", Color.Grey);
 
     public readonly PickUpInfo m_PickUpInfo = new();
 

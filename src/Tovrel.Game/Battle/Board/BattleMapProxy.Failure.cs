@@ -5,7 +5,7 @@ public sealed partial class BattleMapProxy
 {
     private const float ApologySeconds = 2;
 
-    private static readonly OpenTipsParam CalledOff = new("战斗加载失败，即将返回", 200, new Vector2(0, 400), Color.White);
+    private static readonly OpenTipsParam CalledOff = new("战斗加载失败，即将返回", Color.White);
 
     private bool m_IsCalledOff;
 

@@ -8,7 +8,7 @@ public sealed class BattleReviveWindow : UIWindow
     public const int CostGoldNum = 25;
     public const int CountDownNum = 5;
 
-    private static readonly OpenTipsParam LackOfGold = new("水晶不足", 200, new Vector2(0, 400), Color.Grey);
+    private static readonly OpenTipsParam LackOfGold = new("水晶不足", Color.Grey);
 
     private Text countDownNumText = null!;
     private int countDownNum;

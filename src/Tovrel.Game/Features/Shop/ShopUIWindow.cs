@@ -62,7 +62,7 @@ public sealed class ShopUIWindow : UIWindow
     public void InitCardUI() => dicCards.Clear();
 
     public void OpenTipsParam() =>
-        SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", 200, new Vector2(0, 400), Color.Grey));
+        SendNotification(OpenTipsCommand.Name, new OpenTipsParam("水晶不足!", Color.Grey));
 
     public void OnCloseBtnClick()
     {

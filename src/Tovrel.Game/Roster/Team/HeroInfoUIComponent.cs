@@ -8,7 +8,7 @@ public sealed class HeroInfoUIComponent : UIComponent
     /// <summary>How far above the tile's lower edge its buttons appear.</summary>
     private const float ButtonsLift = 25;
 
-    private static readonly OpenTipsParam EmptySlotTip = new("请先解锁更多英雄", 200, new Vector2(0, 400), Color.Grey);
+    private static readonly OpenTipsParam EmptySlotTip = new("请先解锁更多英雄", Color.Grey);
     private static readonly string[] HeroParts = ["ItemName", "Texture", "Level", "Progress", "TypeBox"];
 
     /// <summary>The children of "TypeBox", in order.</summary>

@@ -38,7 +38,7 @@ public sealed partial class PlatformManager : SingletonBehaviour<PlatformManager
     }
 
     public void OpenTips(string content) =>
-        Facade.SendNotification(OpenTipsCommand.Name, new OpenTipsParam(content, 200, new Vector2(0, 400), Color.White));
+        Facade.SendNotification(OpenTipsCommand.Name, new OpenTipsParam(content, Color.White));
 
     public void OnAttibutionCallback(string result, int status) =>
         Log.Error(FormattableString.Invariant($"OnAttibutionCallback result = {result} , status = {status}"));

@@ -5,7 +5,7 @@ public sealed partial class CharacterProxy
     /// <summary>Said once, when the disk first refuses the save: the game plays on and saves as soon as it can.</summary>
     public const string CannotSaveTip = "暂时无法保存进度，请检查存储空间";
 
-    private static readonly OpenTipsParam CannotSave = new(CannotSaveTip, 200, new Vector2(0, 400), Color.White);
+    private static readonly OpenTipsParam CannotSave = new(CannotSaveTip, Color.White);
 
     private Exception? faultLogged;
     private bool playerTold;

@@ -10,7 +10,6 @@ public sealed class CommonTipsWindow : UIWindow
     private const float FadeDelay = 1;
     private const float FadeSeconds = 5;
 
-    private static readonly Vector2 UsualStart = new(0, -300);
     private static readonly Color BandColor = Color.FromBytes(38, 38, 38);
 
     private Text tips = null!;
@@ -34,12 +33,12 @@ public sealed class CommonTipsWindow : UIWindow
         (label.Value, label.Color) = (content, color);
         bg.Color = BandColor;
 
-        Vector2 start = position.LengthSquared() < 1e-10f ? UsualStart : position;
+        // Heights count from the middle of the screen, whatever the anchor.
         RectTransform rect = tips.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = start;
-        rect.LocalPosition = rect.LocalPosition with { Y = start.Y };
-        tween = Own(rect.TweenLocalY(start.Y + (distance == 0 ? UsualDistance : distance), RiseSeconds))
+        rect.AnchoredPosition = position;
+        rect.LocalPosition = rect.LocalPosition with { Y = position.Y };
+        tween = Own(rect.TweenLocalY(position.Y + (distance == 0 ? UsualDistance : distance), RiseSeconds))
             .WithEase(Ease.OutQuint)
             .Unscaled()
             .OnComplete(() => SendNotification(CommonTipsMediator.CLOSEWINDOW, this));

@@ -88,7 +88,7 @@ public sealed partial class CharacterProxy
                 : "";
             Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat; it is taken from the good "
                 + $"copy{without}.");
-            read = fromGood with { Restored = [] };
+            read = fromGood;
         }
         else if (read.FoundDamage)
         {

@@ -32,7 +32,8 @@ public sealed class WriteBehind : IDisposable
 
     /// <summary>
     /// Hands over the file's next version, and with it the array, which came from <see cref="ArrayPool{T}.Shared"/> and goes
-    /// back there once it has been written or overtaken.
+    /// back there once it has been written or overtaken. A version that keeps no old file passes that on to the one that
+    /// overtakes it: the file on the disk was not to be kept.
     /// </summary>
     public void Put(string path, byte[] rented, int length, string? keepOldAs)
     {
@@ -42,6 +43,7 @@ public sealed class WriteBehind : IDisposable
             if (waiting.Remove(path, out Version older))
             {
                 ArrayPool<byte>.Shared.Return(older.Bytes);
+                keepOldAs = older.KeepOldAs is null ? null : keepOldAs;
             }
 
             waiting[path] = new Version(rented, length, keepOldAs);
@@ -196,7 +198,12 @@ public sealed class WriteBehind : IDisposable
         {
             inHand = null;
             fault = failure;
-            bool overtaken = waiting.ContainsKey(path);
+            bool overtaken = waiting.TryGetValue(path, out Version newer);
+            if (failure is not null && overtaken && version.KeepOldAs is null)
+            {
+                waiting[path] = newer with { KeepOldAs = null };
+            }
+
             if (failure is null || overtaken || stopping)
             {
                 // At the quit one more try is all there is: what fails then is lost with the process.

@@ -33,7 +33,8 @@ public sealed class SettingTests
     [InlineData("loud")]
     public void A_missing_or_unreadable_switch_turns_both_on(string? music)
     {
-        TestSetup setup = new() { Save = { [ModelStorage.SoundVolume] = "0" } };
+        // A save of the settings alone holds no progress, and would be read as damaged.
+        TestSetup setup = new() { Save = { [ModelStorage.SoundVolume] = "0", [ModelStorage.Currency] = new CurrencyData() } };
         if (music is not null)
         {
             setup.Save[ModelStorage.MusicVolume] = music;

@@ -62,11 +62,22 @@ public sealed class SaveFileTests
         game.ExpectError("player.dat cannot be read");
     }
 
-    // The game never writes a save without a feature's record in it.
+    /// <summary>
+    /// Saves in which no record of progress can be read. The game never writes one, and a name given twice is refused
+    /// rather than the last one taken.
+    /// </summary>
+    public static TheoryData<string> SavesWithoutProgress => new()
+    {
+        "{}",
+        """{"openid":"App_0"}""",
+        """{"Unheard":"1"}""",
+        """{"openid":"App_0","MusicVolume":"1","SoundVolume":"0"}""",
+        Json.Write(Enum.GetNames<ModelStorage>().ToDictionary(key => key, key => $"no {key} at all")),
+        """{"Currency":"{\"gold\":1,\"diamond\":0}","Currency":"{\"gold\":2,\"diamond\":0}"}""",
+    };
+
     [Theory]
-    [InlineData("{}")]
-    [InlineData("""{"openid":"App_0"}""")]
-    [InlineData("""{"Unheard":"1"}""")]
+    [MemberData(nameof(SavesWithoutProgress))]
     public void A_save_that_holds_no_records_is_set_aside_and_the_good_copy_takes_over(string text)
     {
         using TestGame game = QuitWithGoldInBothCopies(40);

@@ -30,6 +30,9 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.SignIn, """{"_signInTimes":"2","_randomInfo":{"0":1}}""")]
     [InlineData(ModelStorage.HeroInfo, """{"_heroInfo":[]}""")]
     [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"3":2,"3":5,"4":"x"}}""")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """{"_lookAdvRecord":{"3":2,"3":5}}""")]
+    [InlineData(ModelStorage.Welfare, """{"_roleNum":1,"_tickCount":-1}""")]
+    [InlineData(ModelStorage.guide, """{"guideId":2,"guideIdx":1,"guideIdx":4}""")]
     public void One_unreadable_record_is_kept_aside_and_takes_no_other_with_it(ModelStorage key, string text)
     {
         using TestGame game = PlayedWith(key, text);
@@ -81,6 +84,18 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.LookAdvUpLevel, """
         {"_lookAdvRecord":{"3":2,"4":"x","5":1}}
         """, "_lookAdvRecord.4", """{"_lookAdvRecord":{"3":2,"5":1}}""", "")]
+
+    // Values that no play makes are refused where they stand.
+    [InlineData(ModelStorage.HeroInfo, """
+        {"_heroInfo":{"1":{"tp":1,"lv":5,"nm":7},"2":{"tp":1,"lv":-2,"nm":0},"3":{"tp":1,"lv":2,"nm":1,"nm":9}}}
+        """, "_heroInfo.2, _heroInfo.3", "\"1\":{\"tp\":1,\"lv\":5,\"nm\":7}", "\"2\":{\"tp\":1,\"lv\":1,\"nm\":0}")]
+    [InlineData(ModelStorage.LookAdvUpLevel, """
+        {"_lookAdvRecord":{"3":2,"4":-1,"5":1}}
+        """, "_lookAdvRecord.4", """{"_lookAdvRecord":{"3":2,"5":1}}""", "")]
+    [InlineData(ModelStorage.Task, """
+        {"lastRefreshTime":0,"dailyTasks":[{"id":1,"value":1e39,"maxValue":1,"taskState":1,"taskType":2,"cType":1,"isNew":false},
+        {"id":2,"value":0,"maxValue":1,"taskState":9,"taskType":2,"cType":1,"isNew":false}],"mainTasks":[]}
+        """, "dailyTasks[0], dailyTasks[1]", "\"mainTasks\":[]", "")]
     public void An_entry_that_cannot_be_read_is_dropped_alone_and_named(
         ModelStorage key, string text, string dropped, string kept, string alsoKept)
     {

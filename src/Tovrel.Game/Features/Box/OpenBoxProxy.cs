@@ -15,6 +15,8 @@ public sealed class OpenBoxProxy() : Proxy(NAME)
 
     public static OpenBoxProxy Instance => Facade.Instance.GetProxy<OpenBoxProxy>(NAME);
 
+    public override void OnRegister() => Owed.Check();
+
     /// <summary>The next roll is a second opening.</summary>
     public bool isAgainGet { get; private set; }
 

@@ -13,6 +13,9 @@ public static class Owed
         Save.ReadRecord<OwedData>(ModelStorage.Box, owed => owed.IsSound, (owed, unknown) => owed.DropUnknown(unknown))
         ?? new();
 
+    /// <summary>Reads the record at the launch, so that one found damaged is mended before the save is first written.</summary>
+    public static void Check() => _ = Now;
+
     /// <summary>A battle has ended: its crystals, and the box of a first clear, are the player's from here on.</summary>
     public static void OweResult(int gold, int boxId)
     {

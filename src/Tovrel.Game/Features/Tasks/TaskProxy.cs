@@ -24,6 +24,20 @@ public sealed partial class TaskProxy() : Proxy(NAME)
 
     private static DataTableProxy Tables => DataTableProxy.Instance;
 
+    /// <summary>
+    /// The record is loaded with the lobby, but checked now, so that the save is never first written with it damaged. One that
+    /// has to start afresh is written at once, or the next launch would find it damaged again.
+    /// </summary>
+    public override void OnRegister()
+    {
+        if (CharacterProxy.Instance.GetCache(ModelStorage.Task) is not null && Read() is null)
+        {
+            InitDailyTask();
+            InitMainTask();
+            OnSaveData();
+        }
+    }
+
     public override void OnRemove() => ClearData();
 
     public void ClearData()
@@ -43,7 +57,7 @@ public sealed partial class TaskProxy() : Proxy(NAME)
 
     public void OnGetData()
     {
-        TaskSaveData? saved = CharacterProxy.Instance.ReadRecord<TaskSaveData>(ModelStorage.Task, IsSound, DropUnknown);
+        TaskSaveData? saved = Read();
         record = saved ?? new TaskSaveData();
         if (saved is null)
         {
@@ -91,6 +105,8 @@ public sealed partial class TaskProxy() : Proxy(NAME)
         unknown.DropItems(saved.dailyTasks, task => task.id, IsKnown);
         unknown.DropItems(saved.mainTasks, task => task.id, IsKnown);
     }
+
+    private static TaskSaveData? Read() => CharacterProxy.Instance.ReadRecord<TaskSaveData>(ModelStorage.Task, IsSound, DropUnknown);
 
     private static bool IsKnown(int taskId) => Tables.GetTaskDataConfig(taskId) is not null;
 

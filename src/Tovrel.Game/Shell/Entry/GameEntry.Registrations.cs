@@ -29,6 +29,7 @@ public sealed partial class GameEntry
         Register(new ShopProxy());
         Register(new RewardProxy());
         Register(new GuideProxy());
+        CharacterProxy.Instance.RecordsAreRead();
     }
 
     protected override void InitializeCommands()

@@ -21,6 +21,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     private readonly bool usePreferenceStore = !useEncrypt;
     private readonly AesEncrypt encrypter = new(saveKey);
     private readonly ArrayBufferWriter<byte> json = new();
+    private readonly HashSet<string> keepGoodCopy = [];
     private WriteBehind? writer;
 
     public static PersistentDataProxy Instance => Facade.Instance.GetProxy<PersistentDataProxy>(NAME);
@@ -87,10 +88,15 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     /// Reads the file, or failing that its good copy. A file that cannot be read, or that <paramref name="isSound"/> refuses, is
     /// set aside, never overwritten; in a folder that cannot be written at the moment, it is set aside before the next write.
     /// </summary>
+    /// <param name="goodCopy">
+    /// The good copy as well, when it was the file that was read: what the file holds damaged may be sound there. Null when
+    /// it cannot be read, which costs nothing until it is needed.
+    /// </param>
     /// <returns>Null when neither could be read.</returns>
-    public T? ReadOrRecover<T>(string key, Predicate<T>? isSound = null)
+    public T? ReadOrRecover<T>(string key, Predicate<T>? isSound, out T? goodCopy)
         where T : class
     {
+        goodCopy = null;
         if (usePreferenceStore)
         {
             return ReadFile<T>(key);
@@ -99,6 +105,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         string path = Written(key);
         if (ReadOrSetAside(path, isSound) is { } read)
         {
+            goodCopy = TryRead<T>(GoodCopyOf(key));
             return read;
         }
 
@@ -110,6 +117,11 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
         return good;
     }
+
+    /// <summary>
+    /// The file was found to hold damage: its next write replaces it without making it the good copy, which stays as it is.
+    /// </summary>
+    public void KeepGoodCopy(string key) => keepGoodCopy.Add(PathOf(key));
 
     public void DeleteFile(string key)
     {
@@ -142,7 +154,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
         text.CopyTo(bytes);
         bytes.AsSpan(text.Length..length).Clear();
-        Writer.Put(PathOf(key), bytes, encrypter.Encrypt(bytes, length, bytes), keepOldAs: GoodCopyOf(key));
+        string path = PathOf(key);
+        string? keepOldAs = keepGoodCopy.Remove(path) ? null : GoodCopyOf(key);
+        Writer.Put(path, bytes, encrypter.Encrypt(bytes, length, bytes), keepOldAs);
         Writes++;
     }
 
@@ -156,6 +170,22 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     // The cipher pads with zero bytes, which are not part of the text.
     private string Decrypt(string path) => Encoding.UTF8.GetString(encrypter.Decrypt(File.ReadAllBytes(path))).TrimEnd('\0');
 
+    private static bool CannotRead(Exception fault) =>
+        fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException;
+
+    private T? TryRead<T>(string path)
+        where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? Json.Read<T>(Decrypt(path), Json.Saved) : null;
+        }
+        catch (Exception fault) when (CannotRead(fault))
+        {
+            return null;
+        }
+    }
+
     private T? ReadOrSetAside<T>(string path, Predicate<T>? isSound)
         where T : class
     {
@@ -167,16 +197,15 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
                 return null;
             }
 
-            T read = Json.Read<T>(Decrypt(path));
+            T read = Json.Read<T>(Decrypt(path), Json.Saved);
             if (isSound?.Invoke(read) != false)
             {
                 return read;
             }
 
-            why = "it holds no records";
+            why = "it holds no progress that can be read";
         }
-        catch (Exception fault)
-            when (fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (CannotRead(fault))
         {
             why = fault.Message;
         }

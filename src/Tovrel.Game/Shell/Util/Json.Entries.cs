@@ -6,23 +6,37 @@ namespace Game;
 
 public static partial class Json
 {
+    // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
+    private const string NamedTwice = "an object that names one entry twice";
+
     /// <summary>
-    /// Reads a record whose maps and lists hold entries that cannot be read, a hero whose level is a text say, by leaving
-    /// those entries out. Each one left out is named in <paramref name="dropped"/>, by its path in the record.
+    /// Reads a saved record whose maps and lists hold entries that cannot be read, a hero whose level is a text say. Such an
+    /// entry is taken from the same place in <paramref name="goodCopy"/>, the record as the save held it before, where it
+    /// can be read there, and named in <paramref name="restored"/>; otherwise it is left out and named in
+    /// <paramref name="dropped"/>, by its path in the record. A list is only taken whole, as its entries have no names that
+    /// would find them again in another version of it.
     /// </summary>
     /// <returns>Null when the record cannot be read even so: it does not parse, or what is wrong is not in an entry.</returns>
-    public static T? ReadSkippingEntries<T>(string text, List<string> dropped)
+    public static T? ReadSkippingEntries<T>(string text, string? goodCopy, List<string> dropped, List<string> restored)
         where T : class
     {
         try
         {
-            if (JsonNode.Parse(text) is not { } root)
+            if (Parse(text) is not { } root)
             {
                 return null;
             }
 
-            Skip(typeof(T), root, "", dropped);
-            return root.Deserialize<T>(Options);
+            JsonNode? good = null;
+            if (goodCopy is not null && TryParse(goodCopy) is { } backup)
+            {
+                // What the good copy cannot read either is not taken from it.
+                Skip(typeof(T), backup, null, "", [], []);
+                good = backup;
+            }
+
+            Skip(typeof(T), root, good, "", dropped, restored);
+            return root.Deserialize<T>(Saved);
         }
         catch (Exception fault) when (IsUnreadable(fault))
         {
@@ -30,20 +44,77 @@ public static partial class Json
         }
     }
 
-    /// <summary>Takes out of the node, at any depth, the entries of maps and lists that are not of their element's type.</summary>
-    private static void Skip(Type type, JsonNode node, string path, List<string> dropped)
+    private static JsonNode? TryParse(string text)
+    {
+        try
+        {
+            return Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The text as nodes, where each object that names an entry twice is unreadable on its own.</summary>
+    private static JsonNode? Parse(string text) => Node(JsonSerializer.Deserialize<JsonElement>(text));
+
+    private static JsonNode? Node(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var node = new JsonObject();
+                foreach (JsonProperty member in element.EnumerateObject())
+                {
+                    if (!node.TryAdd(member.Name, Node(member.Value)))
+                    {
+                        return JsonValue.Create(NamedTwice);
+                    }
+                }
+
+                return node;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(Node)]);
+            default:
+                return JsonValue.Create(element);
+        }
+    }
+
+    /// <summary>
+    /// Mends the node, at any depth, where the entries of its maps and lists are not of their element's type: from the good
+    /// copy's node at the same place, when there is one, or else by taking them out.
+    /// </summary>
+    private static void Skip(Type type, JsonNode node, JsonNode? good, string path, List<string> dropped, List<string> restored)
     {
         if (MapOf(type) is (Type mapType, Type valueType) && node is JsonObject map)
         {
+            var goodMap = good as JsonObject;
             foreach ((string key, JsonNode? value) in map.ToList())
             {
                 string at = path.Length == 0 ? key : $"{path}.{key}";
+                JsonNode? goodValue = null;
+                bool inGood = goodMap?.TryGetPropertyValue(key, out goodValue) == true;
+                (int droppedBefore, int restoredBefore) = (dropped.Count, restored.Count);
                 if (value is not null)
                 {
-                    Skip(valueType, value, at, dropped);
+                    Skip(valueType, value, goodValue, at, dropped, restored);
                 }
 
-                if (!Reads(mapType, new JsonObject { [key] = value?.DeepClone() }))
+                if (Reads(mapType, key, value))
+                {
+                    continue;
+                }
+
+                // The entry goes as a whole, and with it what was said of its insides.
+                dropped.RemoveRange(droppedBefore, dropped.Count - droppedBefore);
+                restored.RemoveRange(restoredBefore, restored.Count - restoredBefore);
+                if (inGood && Reads(mapType, key, goodValue))
+                {
+                    map[key] = goodValue?.DeepClone();
+                    restored.Add(at);
+                }
+                else
                 {
                     map.Remove(key);
                     dropped.Add(at);
@@ -52,13 +123,14 @@ public static partial class Json
         }
         else if (ListOf(type) is { } elementType && node is JsonArray list)
         {
+            (int droppedBefore, int restoredBefore) = (dropped.Count, restored.Count);
             var unreadable = new List<int>();
             for (int index = 0; index < list.Count; index++)
             {
                 string at = $"{path}[{index}]";
                 if (list[index] is { } element)
                 {
-                    Skip(elementType, element, at, dropped);
+                    Skip(elementType, element, null, at, dropped, restored);
                 }
 
                 if (!Reads(elementType, list[index]))
@@ -66,6 +138,20 @@ public static partial class Json
                     unreadable.Add(index);
                     dropped.Add(at);
                 }
+            }
+
+            if (unreadable.Count > 0 && good is JsonArray goodList)
+            {
+                dropped.RemoveRange(droppedBefore, dropped.Count - droppedBefore);
+                restored.RemoveRange(restoredBefore, restored.Count - restoredBefore);
+                list.Clear();
+                foreach (JsonNode? element in goodList)
+                {
+                    list.Add(element?.DeepClone());
+                }
+
+                restored.Add(path);
+                return;
             }
 
             // Backwards, so that each index still names the entry that it named in the text.
@@ -80,17 +166,21 @@ public static partial class Json
             {
                 if (value is not null && MemberType(type, name) is { } memberType)
                 {
-                    Skip(memberType, value, path.Length == 0 ? name : $"{path}.{name}", dropped);
+                    JsonNode? goodValue = (good as JsonObject)?[name];
+                    Skip(memberType, value, goodValue, path.Length == 0 ? name : $"{path}.{name}", dropped, restored);
                 }
             }
         }
     }
 
+    private static bool Reads(Type mapType, string key, JsonNode? value) =>
+        Reads(mapType, new JsonObject { [key] = value?.DeepClone() });
+
     private static bool Reads(Type type, JsonNode? node)
     {
         try
         {
-            _ = node.Deserialize(type, Options);
+            _ = node.Deserialize(type, Saved);
             return true;
         }
         catch (Exception fault) when (IsUnreadable(fault))
@@ -99,8 +189,7 @@ public static partial class Json
         }
     }
 
-    // A name given twice in one object is refused by the node's dictionary, not by the reader.
-    private static bool IsUnreadable(Exception fault) => fault is JsonException or ArgumentException or InvalidOperationException;
+    private static bool IsUnreadable(Exception fault) => fault is JsonException or InvalidOperationException;
 
     private static (Type Map, Type Value)? MapOf(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)

@@ -26,16 +26,17 @@ public static partial class Json
     }
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
-    public static T Read<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
+    public static T Read<T>(string text, JsonSerializerOptions? options = null) =>
+        JsonSerializer.Deserialize<T>(text, options ?? Options)
+        ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
 
     /// <summary>Null when there is no text or it is not a <typeparamref name="T"/>.</summary>
-    public static T? TryRead<T>(string? text)
+    public static T? TryRead<T>(string? text, JsonSerializerOptions? options = null)
         where T : class
     {
         try
         {
-            return text is null ? null : Read<T>(text);
+            return text is null ? null : Read<T>(text, options);
         }
         catch (JsonException)
         {

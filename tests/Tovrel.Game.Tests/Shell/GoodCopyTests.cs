@@ -1,0 +1,133 @@
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>A record of the save that cannot be used is taken from the good copy, which the damage never reaches.</summary>
+public sealed class GoodCopyTests
+{
+    private const int Gold = 445;
+
+    private static readonly string Deep = new string('[', 10_000) + new string(']', 10_000);
+
+    /// <summary>The record, a text in it, and what the damage made of that text ("" for the whole record).</summary>
+    public static TheoryData<ModelStorage, string, string> Damages => new()
+    {
+        // A block of the file garbled inside the roster's text, so that the file around it still parses.
+        { ModelStorage.HeroInfo, "\"_heroInfo\":{\"1\":{\"tp", "\uFFFDq\u00e9#\uFFFD\uFFFD~\uFFFDk\uFFFD" },
+        { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":-2" },
+        { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":NaN" },
+        { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":4,\"lv\":1" },
+        { ModelStorage.HeroInfo, "{\"_heroInfo\":{", "{\"_heroInfo\":{\"1\":{\"tp\":1,\"lv\":1,\"nm\":0}," },
+        { ModelStorage.Currency, "445", "1e400" },
+        { ModelStorage.Currency, "445", "-5" },
+        { ModelStorage.Currency, "445", "445,\"gold\":1" },
+        { ModelStorage.Currency, "", "{\"gold\":" + Deep + "}" },
+        { ModelStorage.Level, "\"cachePartIdx\":1", "\"cachePartIdx\":2147483648" },
+        { ModelStorage.teaminfo, "\"heroList\":[1", "\"heroList\":[\"one\"" },
+        { ModelStorage.Task, "", "{\"lastRefreshTime\":0,\"dailyTasks\":{},\"mainTasks\":[]}" },
+        { ModelStorage.Task, "\"taskState\":1", "\"taskState\":9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_record_that_the_save_cannot_use_is_taken_from_the_good_copy(ModelStorage key, string text, string damage)
+    {
+        using TestGame game = QuitWithProgressInBothCopies();
+        Dictionary<string, string> sound = game.SaveOnDisk;
+        Dictionary<string, string> damaged = new(sound);
+        string record = sound[key.ToString()];
+        Assert.Contains(text, record);
+        damaged[key.ToString()] = text.Length == 0 ? damage : ReplaceFirst(record, text, damage);
+        game.WriteSave(Json.Write(damaged));
+
+        game.Launch();
+        game.RunUntilLobby();
+        game.Run(1);
+
+        // One line says where the record, or its entry, came from.
+        Assert.Equal(1, game.ExpectError("from the good copy"));
+        AssertProgressKept(game);
+        Assert.Equal(record, game.SaveOnDisk[key.ToString()]);
+
+        // The good copy is not the damaged file, and the next launch finds nothing wrong.
+        Assert.Equal(record, GoodCopy(game)[key.ToString()]);
+        game.Relaunch();
+        AssertProgressKept(game);
+        Assert.Equal(sound[key.ToString()], game.SaveOnDisk[key.ToString()]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void An_entry_that_neither_copy_can_read_comes_back_as_a_new_players()
+    {
+        using TestGame game = QuitWithProgressInBothCopies();
+        Dictionary<string, string> save = game.SaveOnDisk;
+        string roster = save[nameof(ModelStorage.HeroInfo)];
+        save[nameof(ModelStorage.HeroInfo)] = ReplaceFirst(ReplaceFirst(roster, "\"lv\":4", "\"lv\":-1"), "\"lv\":5", "\"lv\":\"5\"");
+        game.WriteSave(Json.Write(save));
+        File.WriteAllBytes(game.SavePath + ".good", Encrypted(Json.Write(new Dictionary<string, string>(save)
+        {
+            [nameof(ModelStorage.HeroInfo)] = ReplaceFirst(roster, "\"lv\":5", "\"lv\":[5]"),
+        })));
+
+        game.Launch();
+        game.RunUntilLobby();
+
+        game.ExpectError("\"HeroInfo\" cannot read _heroInfo.1, _heroInfo.2: it took _heroInfo.1 from the good copy and dropped _heroInfo.2;");
+        Assert.Equal((4, 1), (HeroProxy.Instance.GetRoleLv(1), HeroProxy.Instance.GetRoleLv(2)));
+    }
+
+    // Some records are read with the lobby rather than at the launch; each is checked before the save is first written.
+    [Theory]
+    [InlineData(ModelStorage.Task, """{"lastRefreshTime":0,"dailyTasks":{},"mainTasks":[]}""")]
+    [InlineData(ModelStorage.Box, """{"gold":-7,"boxId":0,"isAgain":false}""")]
+    public void A_record_that_starts_afresh_is_written_so_that_the_next_launch_finds_nothing_wrong(ModelStorage key, string text)
+    {
+        using var game = TestGame.InLobby(new() { Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } } });
+        game.Run(1);
+        game.ExpectError($"\"{key}\" cannot be read and was set aside as player.{key}.damaged-");
+        game.Relaunch();
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(9, game.Gold);
+        Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
+        Assert.NotEqual(text, game.SaveOnDisk.GetValueOrDefault(key.ToString()));
+        Assert.NotEqual(text, GoodCopy(game).GetValueOrDefault(key.ToString()));
+    }
+
+    private static void AssertProgressKept(TestGame game)
+    {
+        Assert.Equal(Gold, game.Gold);
+        Assert.Equal((4, 5), (HeroProxy.Instance.GetRoleLv(1), HeroProxy.Instance.GetRoleLv(2)));
+        Assert.Equal((1, 2, 1), (ChapterProxy.Instance.CacheChapterId, ChapterProxy.Instance.CacheChapterIdx, ChapterProxy.Instance.CachePartIdx));
+        Assert.Equal([1, 2, 3], TeamProxy.Instance.GetNowEquipmentHeros().Take(3));
+        Assert.Equal(3f, TaskProxy.Instance.dailyTask.Single(task => task.cType == (int)DailyTaskEnum.KillEnemy).value);
+    }
+
+    /// <summary>A player with crystals, levelled heroes and a task under way, who quit with the same save in both copies.</summary>
+    private static TestGame QuitWithProgressInBothCopies()
+    {
+        TestGame game = TestGame.InLobby(TestSetup.At(1, 2, Gold));
+        HeroProxy heroes = HeroProxy.Instance;
+        (heroes.GetHeroInfo(1)!.lv, heroes.GetHeroInfo(2)!.lv) = (4, 5);
+        heroes.OnSaveData();
+        game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 3f));
+        game.SaveNow();
+        CharacterProxy.Instance.SavePlayerData();
+        game.Quit();
+        Assert.Equal(game.SaveOnDisk, GoodCopy(game));
+        return game;
+    }
+
+    private static Dictionary<string, string> GoodCopy(TestGame game) => Json.Read<Dictionary<string, string>>(
+        Encoding.UTF8.GetString(new AesEncrypt(TestSetup.SaveKey).Decrypt(File.ReadAllBytes(game.SavePath + ".good"))).TrimEnd('\0'));
+
+    private static byte[] Encrypted(string text) => new AesEncrypt(TestSetup.SaveKey).Encrypt(Encoding.UTF8.GetBytes(text));
+
+    private static string ReplaceFirst(string text, string find, string replacement)
+    {
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"\"{find}\" is not in {text}");
+        return string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + find.Length));
+    }
+}

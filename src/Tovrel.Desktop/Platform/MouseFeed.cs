@@ -5,17 +5,18 @@ namespace Tovrel.Desktop.Platform;
 
 /// <summary>
 /// Turns SDL's mouse and window events into the engine's pointer. A window that loses the focus or is put away may never
-/// hear the release, so that ends the press in hand as a cancel.
+/// hear the release, so that ends the press in hand as a cancel; a release that SDL reports later ends nothing, and is
+/// never taken for a press.
 /// </summary>
 internal sealed class MouseFeed(IMouseSystem system)
 {
-    /// <summary>SDL last reported the left button down.</summary>
+    /// <summary>SDL last reported the left button down. While it believes it held, it passes on no press.</summary>
     private bool isHeld;
 
-    /// <summary>The window lost the focus, or was put away, while the button was held.</summary>
-    private bool wasCancelled;
+    /// <summary>At the last frame the button was up, and SDL had not reported it let go.</summary>
+    private bool wasUpUnheard;
 
-    /// <summary>The button was let go where SDL could not hear it, and SDL still believes it held.</summary>
+    /// <summary>The button was let go where SDL could not hear it.</summary>
     private bool isReleaseLost;
 
     public void Forward(in Sdl.Event e)
@@ -23,11 +24,10 @@ internal sealed class MouseFeed(IMouseSystem system)
         switch (e.Type)
         {
             case Sdl.EventType.MouseMotion:
-                NoticeLostRelease();
                 Pointer.Move(ToScreen(e.X, e.Y));
                 break;
             case Sdl.EventType.MouseButtonDown when e.Button == Sdl.LeftButton:
-                (isHeld, isReleaseLost) = (true, false);
+                isHeld = true;
                 if (Screen.Bounds.Contains(ToScreen(e.X, e.Y)))
                 {
                     Pointer.Press(ToScreen(e.X, e.Y));
@@ -35,38 +35,42 @@ internal sealed class MouseFeed(IMouseSystem system)
 
                 break;
             case Sdl.EventType.MouseButtonUp when e.Button == Sdl.LeftButton:
-                if (isReleaseLost && Screen.Bounds.Contains(ToScreen(e.X, e.Y)))
-                {
-                    Pointer.Press(ToScreen(e.X, e.Y));
-                }
-
+                // After a cancel, or a press that SDL did not pass on, the pointer has nothing in hand and ignores it.
                 Pointer.Release(ToScreen(e.X, e.Y));
-                (isHeld, wasCancelled, isReleaseLost) = (false, false, false);
+                (isHeld, wasUpUnheard, isReleaseLost) = (false, false, false);
                 break;
             case Sdl.EventType.MouseWheel:
                 Pointer.Scroll(ToScreen(e.WheelX, e.WheelY), e.WheelNotches);
                 break;
             case Sdl.EventType.Window when e.Change is Sdl.WindowChange.FocusLost or Sdl.WindowChange.Minimized
                 or Sdl.WindowChange.Hidden:
-                wasCancelled = isHeld;
                 Pointer.Cancel();
-                break;
-            case Sdl.EventType.Window when e.Change == Sdl.WindowChange.FocusGained:
-                NoticeLostRelease();
                 break;
         }
     }
 
     /// <summary>
-    /// SDL passes on no press while it believes the button held, and it never hears a release that went to another window.
-    /// Once the button is seen to be up, the next release that SDL reports is all that is left of a whole click.
+    /// Once a frame, after SDL's events. SDL never hears a release that went to another window, and until it hears one it
+    /// passes on no press. The button's state is read as it is now, while a release may still wait in SDL's queue; one seen
+    /// up in two frames running, with no release reported between, was let go unheard. SDL is then told so, and the next
+    /// press arrives as any other, where and when it is made.
     /// </summary>
-    private void NoticeLostRelease()
+    public void Frame()
     {
-        if (wasCancelled && !isReleaseLost && !system.IsLeftButtonHeld)
+        if (!isHeld || isReleaseLost)
+        {
+            return;
+        }
+
+        bool isUp = !system.IsLeftButtonHeld;
+        if (isUp && wasUpUnheard)
         {
             isReleaseLost = true;
+            Pointer.Cancel();
+            system.ReportLostRelease();
         }
+
+        wasUpUnheard = isUp;
     }
 
     private Vector2 ToScreen(int x, int y)

@@ -16,6 +16,9 @@ internal sealed unsafe class MouseWatch : IDisposable
         Sdl.AddEventWatch(&Watch, GCHandle<MouseWatch>.ToIntPtr(self));
     }
 
+    /// <summary>Once a frame, after SDL's events and before the game's frame.</summary>
+    public void Frame() => feed.Frame();
+
     public void Dispose()
     {
         Sdl.RemoveEventWatch(&Watch, GCHandle<MouseWatch>.ToIntPtr(self));

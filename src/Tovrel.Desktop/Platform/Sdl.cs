@@ -41,6 +41,13 @@ internal static unsafe partial class Sdl
         FocusLost = 13,
     }
 
+    public enum WindowSystemKind
+    {
+        Unknown,
+        Windows,
+        X11,
+    }
+
     public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
@@ -69,6 +76,13 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
+
+    /// <summary>Which windowing system the window is on, and its handles there. It answers 0 when it cannot tell.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static partial int GetWindowWMInfo(nint window, ref WindowSystem system);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
@@ -106,6 +120,16 @@ internal static unsafe partial class Sdl
         [FieldOffset(32)] public float WheelNotches;
         [FieldOffset(36)] public int WheelX;
         [FieldOffset(40)] public int WheelY;
+    }
+
+    /// <summary>The version asked for, and on X11 the display and the window.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 72)]
+    public struct WindowSystem
+    {
+        [FieldOffset(0)] public byte MajorVersion;
+        [FieldOffset(4)] public WindowSystemKind Kind;
+        [FieldOffset(8)] public nint Display;
+        [FieldOffset(16)] public nuint Window;
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -85,6 +85,19 @@ public sealed class MouseFeedTests : IDisposable
         Assert.Equal(["press Hero", "cancel", "press Start", "release Start"], seen);
     }
 
+    [Fact]
+    public void A_finger_held_on_a_touch_screen_is_not_taken_for_a_lost_press()
+    {
+        desk.MoveTo("Hero");
+        desk.Send(Sdl.EventType.MouseButtonDown, which: Sdl.TouchMouse);
+        Frames(10);
+        desk.MoveTo("Start", frame: false);
+        desk.Send(Sdl.EventType.MouseButtonUp, which: Sdl.TouchMouse);
+        Frames(3);
+
+        Assert.Equal(["press Hero", "release Start"], seen);
+    }
+
     private static string NameOf(Vector2 point)
     {
         foreach ((string name, Vector2 named) in Points)
@@ -197,8 +210,20 @@ public sealed class MouseFeedTests : IDisposable
             Send(Sdl.EventType.MouseButtonUp);
         }
 
-        public void Send(Sdl.EventType type, Sdl.WindowChange change = default) =>
-            queue.Enqueue(new Sdl.Event { Type = type, Change = change, Button = Sdl.LeftButton, X = at.X, Y = at.Y });
+        public void Send(Sdl.EventType type, Sdl.WindowChange change = default, uint which = 0)
+        {
+            var e = new Sdl.Event { Type = type, Button = Sdl.LeftButton, X = at.X, Y = at.Y };
+            if (type == Sdl.EventType.Window)
+            {
+                e.Change = change;
+            }
+            else
+            {
+                e.Which = which;
+            }
+
+            queue.Enqueue(e);
+        }
 
         public void Pump()
         {

@@ -27,7 +27,8 @@ internal sealed class MouseFeed(IMouseSystem system)
                 Pointer.Move(ToScreen(e.X, e.Y));
                 break;
             case Sdl.EventType.MouseButtonDown when e.Button == Sdl.LeftButton:
-                isHeld = true;
+                // The system's button knows nothing of a finger, so only the mouse's own press is checked against it.
+                isHeld |= e.Which != Sdl.TouchMouse;
                 if (Screen.Bounds.Contains(ToScreen(e.X, e.Y)))
                 {
                     Pointer.Press(ToScreen(e.X, e.Y));

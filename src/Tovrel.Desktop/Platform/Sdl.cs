@@ -12,6 +12,9 @@ internal static unsafe partial class Sdl
     public const byte LeftButton = 1;
     public const uint LeftButtonMask = 1;
 
+    /// <summary>The mouse that SDL makes of a finger on a touch screen.</summary>
+    public const uint TouchMouse = uint.MaxValue;
+
     private const string Library = "SDL2";
 
     static Sdl()
@@ -114,6 +117,7 @@ internal static unsafe partial class Sdl
     {
         [FieldOffset(0)] public EventType Type;
         [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(12)] public uint Which;
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public int X;
         [FieldOffset(24)] public int Y;

@@ -32,6 +32,7 @@ public sealed class MouseFeedTests : IDisposable
     [InlineData("minimised", "Hero", "Start")]
     [InlineData("hidden", "Row3", "Row1")]
     [InlineData("left for another window", "Hero", "Gear")]
+    [InlineData("grabbed by another program", "Hero", "Start")]
     public void After_a_release_that_the_window_never_heard_the_next_drag_starts_where_it_is_pressed(
         string putAway, string from, string to)
     {
@@ -41,7 +42,8 @@ public sealed class MouseFeedTests : IDisposable
         {
             "minimised" => Sdl.WindowChange.Minimized,
             "hidden" => Sdl.WindowChange.Hidden,
-            _ => Sdl.WindowChange.FocusLost,
+            "left for another window" => Sdl.WindowChange.FocusLost,
+            _ => null,
         });
         desk.Release();
         Frames(5);
@@ -189,10 +191,17 @@ public sealed class MouseFeedTests : IDisposable
             }
         }
 
-        /// <summary>Minimises or hides the window, or gives the focus and the pointer to another one.</summary>
-        public void PutAway(Sdl.WindowChange change)
+        /// <summary>
+        /// Minimises or hides the window, or gives the focus and the pointer to another one; with no change, another program
+        /// takes the pointer and the window is not told.
+        /// </summary>
+        public void PutAway(Sdl.WindowChange? change)
         {
-            Send(Sdl.EventType.Window, change);
+            if (change is { } told)
+            {
+                Send(Sdl.EventType.Window, told);
+            }
+
             test.Frames(1);
             hears = false;
         }

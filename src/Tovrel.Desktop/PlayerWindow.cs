@@ -99,6 +99,7 @@ internal sealed class PlayerWindow(GameLaunch launch, (int Width, int Height)? s
     {
         bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
         Runtime.SetPaused(minimised);
+        mouse?.Frame();
         Runtime.Frame();
         if (minimised)
         {

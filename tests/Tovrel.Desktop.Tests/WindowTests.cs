@@ -99,6 +99,39 @@ public sealed class WindowTests : IAsyncLifetime
         Assert.Equal(["clicked Right", "clicked Left"], gallery.Output.Where(line => line.StartsWith("clicked")));
     }
 
+    [Fact]
+    public void After_a_release_that_the_put_away_window_never_heard_a_drag_is_a_drag_and_a_tap_a_tap()
+    {
+        window.Press(Left);
+        window.Minimise();
+        gallery.WaitForLine("paused");
+        window.Release();
+        window.Restore();
+        gallery.WaitForLine("resumed");
+        window.Drag(Right, Left);
+        window.Click(Right);
+        gallery.WaitForLine("clicked Right");
+
+        Assert.Equal(["clicked Right"], gallery.Output.Where(line => line.StartsWith("clicked")));
+    }
+
+    [Fact]
+    public void After_a_release_that_the_put_away_window_never_heard_a_click_lands_where_the_pointer_is_when_it_comes_back()
+    {
+        (int X, int Y) right = window.DisplayPixel(Right);
+        window.Press(Left);
+        window.Minimise();
+        gallery.WaitForLine("paused");
+        window.Release();
+        window.MovePointerTo(right);
+        window.RestoreUnderPointer();
+        gallery.WaitForLine("resumed");
+        window.ClickHere();
+        gallery.WaitForLine("clicked Right");
+
+        Assert.Equal(["clicked Right"], gallery.Output.Where(line => line.StartsWith("clicked")));
+    }
+
     /// <summary>A point as the gallery's file gives it, from the middle of the screen.</summary>
     internal static Vector2 At(float x, float y) => Screen.Size / 2 + new Vector2(x, y);
 

@@ -1,34 +1,23 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Tovrel.Desktop.Drawing;
-using Tovrel.Engine.Input;
 
 namespace Tovrel.Desktop.Platform;
 
-/// <summary>
-/// Feeds the mouse to the engine event by event. Polling it loses every click shorter than a frame. A window that loses the
-/// focus or is put away may never hear the release, so that ends the press in hand as a cancel.
-/// </summary>
+/// <summary>Feeds the mouse to the engine event by event. Polling it loses every click shorter than a frame.</summary>
 internal sealed unsafe class MouseWatch : IDisposable
 {
-    private readonly nint window;
+    private readonly MouseFeed feed;
     private GCHandle<MouseWatch> self;
-
-    /// <summary>SDL last reported the left button down.</summary>
-    private bool isHeld;
-
-    /// <summary>The window lost the focus, or was put away, while the button was held.</summary>
-    private bool wasCancelled;
-
-    /// <summary>The button was let go where SDL could not hear it, and SDL still believes it held.</summary>
-    private bool isReleaseLost;
 
     public MouseWatch(nint window)
     {
-        this.window = window;
+        feed = new MouseFeed(new SdlMouseSystem(window));
         self = new GCHandle<MouseWatch>(this);
         Sdl.AddEventWatch(&Watch, GCHandle<MouseWatch>.ToIntPtr(self));
     }
+
+    /// <summary>Once a frame, after SDL's events and before the game's frame.</summary>
+    public void Frame() => feed.Frame();
 
     public void Dispose()
     {
@@ -39,64 +28,7 @@ internal sealed unsafe class MouseWatch : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Watch(nint state, Sdl.Event* happened)
     {
-        GCHandle<MouseWatch>.FromIntPtr(state).Target.Forward(*happened);
+        GCHandle<MouseWatch>.FromIntPtr(state).Target.feed.Forward(*happened);
         return 0;
-    }
-
-    private void Forward(in Sdl.Event e)
-    {
-        switch (e.Type)
-        {
-            case Sdl.EventType.MouseMotion:
-                NoticeLostRelease();
-                Pointer.Move(ToScreen(e.X, e.Y));
-                break;
-            case Sdl.EventType.MouseButtonDown when e.Button == Sdl.LeftButton:
-                (isHeld, isReleaseLost) = (true, false);
-                if (Screen.Bounds.Contains(ToScreen(e.X, e.Y)))
-                {
-                    Pointer.Press(ToScreen(e.X, e.Y));
-                }
-
-                break;
-            case Sdl.EventType.MouseButtonUp when e.Button == Sdl.LeftButton:
-                if (isReleaseLost && Screen.Bounds.Contains(ToScreen(e.X, e.Y)))
-                {
-                    Pointer.Press(ToScreen(e.X, e.Y));
-                }
-
-                Pointer.Release(ToScreen(e.X, e.Y));
-                (isHeld, wasCancelled, isReleaseLost) = (false, false, false);
-                break;
-            case Sdl.EventType.MouseWheel:
-                Pointer.Scroll(ToScreen(e.WheelX, e.WheelY), e.WheelNotches);
-                break;
-            case Sdl.EventType.Window when e.Change is Sdl.WindowChange.FocusLost or Sdl.WindowChange.Minimized
-                or Sdl.WindowChange.Hidden:
-                wasCancelled = isHeld;
-                Pointer.Cancel();
-                break;
-            case Sdl.EventType.Window when e.Change == Sdl.WindowChange.FocusGained:
-                NoticeLostRelease();
-                break;
-        }
-    }
-
-    /// <summary>
-    /// SDL passes on no press while it believes the button held, and it never hears a release that went to another window.
-    /// Once the button is seen to be up, the next release that SDL reports is all that is left of a whole click.
-    /// </summary>
-    private void NoticeLostRelease()
-    {
-        if (wasCancelled && !isReleaseLost && (Sdl.GetGlobalMouseState(out _, out _) & Sdl.LeftButtonMask) == 0)
-        {
-            isReleaseLost = true;
-        }
-    }
-
-    private Vector2 ToScreen(int x, int y)
-    {
-        Sdl.GetWindowSize(window, out int width, out int height);
-        return Letterbox.Fit(width, height).ToScreen(x, y);
     }
 }

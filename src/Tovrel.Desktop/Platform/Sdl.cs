@@ -12,6 +12,9 @@ internal static unsafe partial class Sdl
     public const byte LeftButton = 1;
     public const uint LeftButtonMask = 1;
 
+    /// <summary>The mouse that SDL makes of a finger on a touch screen.</summary>
+    public const uint TouchMouse = uint.MaxValue;
+
     private const string Library = "SDL2";
 
     static Sdl()
@@ -39,6 +42,13 @@ internal static unsafe partial class Sdl
         Minimized = 7,
         FocusGained = 12,
         FocusLost = 13,
+    }
+
+    public enum WindowSystemKind
+    {
+        Unknown,
+        Windows,
+        X11,
     }
 
     public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
@@ -70,6 +80,13 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
+    /// <summary>Which windowing system the window is on, and its handles there. It answers 0 when it cannot tell.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static partial int GetWindowWMInfo(nint window, ref WindowSystem system);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
 
@@ -100,12 +117,23 @@ internal static unsafe partial class Sdl
     {
         [FieldOffset(0)] public EventType Type;
         [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(12)] public uint Which;
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public int X;
         [FieldOffset(24)] public int Y;
         [FieldOffset(32)] public float WheelNotches;
         [FieldOffset(36)] public int WheelX;
         [FieldOffset(40)] public int WheelY;
+    }
+
+    /// <summary>The version asked for, and on X11 the display and the window.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 72)]
+    public struct WindowSystem
+    {
+        [FieldOffset(0)] public byte MajorVersion;
+        [FieldOffset(4)] public WindowSystemKind Kind;
+        [FieldOffset(8)] public nint Display;
+        [FieldOffset(16)] public nuint Window;
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -30,12 +30,35 @@ internal sealed class DesktopWindow(VirtualDesktop desktop, string id)
             .Contains($"WINDOW={desktopId}") is false);
     }
 
+    /// <summary>
+    /// Brings the window back under the pointer without moving it, and waits until it is on the screen again to take clicks.
+    /// </summary>
+    public void RestoreUnderPointer()
+    {
+        desktop.Xdotool($"windowactivate --sync {id}");
+        string desktopId = desktop.Xdotool($"search --maxdepth 0 --name .*")[0];
+        Wait.Until(() => desktop.Xdotool($"getmouselocation --shell").Contains($"WINDOW={desktopId}") is false);
+    }
+
     /// <summary>Has the window manager ask the window to close, as its close button does.</summary>
     public void Close() => desktop.Xdotool($"windowactivate --sync {id} key alt+F4");
 
     /// <summary>Clicks each point in turn, with no time between press and release, nor between clicks.</summary>
     public void Click(params IEnumerable<Vector2> points) =>
         desktop.Xdotool($"{string.Join(' ', Moves(points).Select(move => $"{move} mousedown 1 mouseup 1"))}");
+
+    /// <summary>Clicks where the pointer is, with no time between press and release.</summary>
+    public void ClickHere() => desktop.Xdotool($"mousedown 1 mouseup 1");
+
+    /// <summary>Where on the display the point of the window is; the pointer is left there.</summary>
+    public (int X, int Y) DisplayPixel(Vector2 point)
+    {
+        string[] location = desktop.Xdotool($"{Moves([point]).Single()} getmouselocation --shell");
+        return (Number(location, "X"), Number(location, "Y"));
+    }
+
+    /// <summary>Moves the pointer to a place on the display, whichever window is there, or none.</summary>
+    public void MovePointerTo((int X, int Y) pixel) => desktop.Xdotool($"mousemove {pixel.X} {pixel.Y}");
 
     /// <summary>Presses at the point and holds the button down.</summary>
     public void Press(Vector2 point) => desktop.Xdotool($"{Moves([point]).Single()} mousedown 1");

@@ -57,6 +57,29 @@ public sealed class GoodCopyTests
         Assert.Empty(game.Errors);
     }
 
+    // A block garbled across the end of one entry of the file and the name of the next makes one text of the two, so that the
+    // file still reads but no longer names the second record, which its good copy still holds.
+    [Theory]
+    [InlineData(ModelStorage.Level)]
+    [InlineData(ModelStorage.HeroInfo)]
+    [InlineData(ModelStorage.Task)]
+    public void A_record_whose_name_the_damage_took_is_taken_from_the_good_copy(ModelStorage key)
+    {
+        using TestGame game = QuitWithProgressInBothCopies();
+        game.WriteSave(ReplaceFirst(Json.Write(game.SaveOnDisk), $"\",\"{key}\":\"", "\uFFFDq\u00e9#\uFFFD~k"));
+
+        game.Launch();
+        game.RunUntilLobby();
+        game.Run(1);
+
+        AssertProgressKept(game);
+        Assert.Single(game.Errors, error => error.Contains($"\"{key}\" is missing from the save; it is taken from the good copy."));
+        game.ExpectError("from the good copy");
+        game.Relaunch();
+        AssertProgressKept(game);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void An_entry_that_neither_copy_can_read_comes_back_as_a_new_players()
     {

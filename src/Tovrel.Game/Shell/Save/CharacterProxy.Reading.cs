@@ -50,14 +50,14 @@ public sealed partial class CharacterProxy
         ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null, Action<T>? refill = null)
         where T : class
     {
+        var steps = new RecordSteps<T>(isSound, dropUnknown, refill);
+        string? good = Backed(key);
         if (GetCache(key) is not { } text)
         {
-            return null;
+            return good is null ? null : Missing(key, steps.Read(good, null));
         }
 
-        string? good = backup is ({ } save, { } copy) && ReferenceEquals(save, ModelData)
-            && copy.GetValueOrDefault(key.ToString()) is { } backed && backed != text ? backed : null;
-        var steps = new RecordSteps<T>(isSound, dropUnknown, refill);
+        good = good != text ? good : null;
         Reading<T> read = steps.Read(text, good);
         if (!read.FoundDamage && !read.Unknown.Any)
         {
@@ -83,11 +83,8 @@ public sealed partial class CharacterProxy
                 return null;
             }
 
-            string without = fromGood.Dropped.Count > 0
-                ? $", without {string.Join(", ", fromGood.Dropped)}, which cannot be read there either"
-                : "";
             Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat; it is taken from the good "
-                + $"copy{without}.");
+                + $"copy{Without(fromGood)}.");
             read = fromGood;
         }
         else if (read.FoundDamage)
@@ -103,6 +100,42 @@ public sealed partial class CharacterProxy
         SetCache(key.ToString(), Json.Write(read.Record));
         return read.Record;
     }
+
+    /// <summary>Whether the save holds the record, or its good copy does where the damage took the record's name.</summary>
+    public bool HoldsRecord(ModelStorage key) => GetCache(key) is not null || Backed(key) is not null;
+
+    /// <summary>The record in the good copy, while the save read at the launch is the save.</summary>
+    private string? Backed(ModelStorage key) => backup is ({ } save, { } copy) && ReferenceEquals(save, ModelData)
+        ? copy.GetValueOrDefault(key.ToString())
+        : null;
+
+    /// <summary>
+    /// The game leaves a record out of the file only when neither copy of it can be used, so one that the good copy holds
+    /// and the save does not name was taken by the damage, with its name: a block garbled across the end of one entry and
+    /// the name of the next makes one text of the two. Where the good copy's record cannot be used either, it starts afresh
+    /// as before.
+    /// </summary>
+    private T? Missing<T>(ModelStorage key, Reading<T> fromGood)
+    {
+        if (fromGood.Record is null)
+        {
+            return default;
+        }
+
+        saveProxy.KeepGoodCopy(SaveFile);
+        Log.Error($"The save record \"{key}\" is missing from the save; it is taken from the good copy{Without(fromGood)}.");
+        if (fromGood.Unknown.Any)
+        {
+            Log.Warning($"The save record \"{key}\" dropped {fromGood.Unknown}, unknown to the tables.");
+        }
+
+        SetCache(key.ToString(), Json.Write(fromGood.Record));
+        return fromGood.Record;
+    }
+
+    private static string Without<T>(Reading<T> fromGood) => fromGood.Dropped.Count > 0
+        ? $", without {string.Join(", ", fromGood.Dropped)}, which cannot be read there either"
+        : "";
 
     /// <summary>The game never writes a save without a progress record that can be read: one that has none has lost them.</summary>
     private static bool HoldsProgress(Dictionary<string, JsonElement> entries)

@@ -18,6 +18,8 @@ public sealed class GoodCopyTests
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":NaN" },
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":4,\"lv\":1" },
         { ModelStorage.HeroInfo, "{\"_heroInfo\":{", "{\"_heroInfo\":{\"1\":{\"tp\":1,\"lv\":1,\"nm\":0}," },
+        { ModelStorage.Currency, "gold\":445,\"diamond", "gold\uFFFD~\u00e9diamond" },
+        { ModelStorage.HeroInfo, "\"tp\":1,\"lv\":4,\"nm", "\"tp\uFFFD#\uFFFDnm" },
         { ModelStorage.Currency, "445", "1e400" },
         { ModelStorage.Currency, "445", "-5" },
         { ModelStorage.Currency, "445", "445,\"gold\":1" },

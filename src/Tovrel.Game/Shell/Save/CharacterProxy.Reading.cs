@@ -12,8 +12,11 @@ public sealed partial class CharacterProxy
             nameof(ModelStorage.ConnNum), nameof(ModelStorage.DailyShare),
         ])];
 
-    /// <summary>The save read at launch, and the records of its good copy, which back it where the save is damaged.</summary>
-    private (Dictionary<string, string> Save, Dictionary<string, string> Good)? backup;
+    /// <summary>
+    /// The save read at launch, and the records of its good copy, which back it where the save is damaged; and whether an entry
+    /// of the save holds what no write puts there, a sign that the damage may have taken a record's name.
+    /// </summary>
+    private (Dictionary<string, string> Save, Dictionary<string, string> Good, bool Joined)? backup;
 
     /// <summary>Reads the save file at launch, after making one for a new player.</summary>
     public Dictionary<string, string> GetLocalCache()
@@ -28,11 +31,12 @@ public sealed partial class CharacterProxy
             return ModelData;
         }
 
-        Dictionary<string, string> save = Texts(
-            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsProgress, out var good) ?? []);
+        Dictionary<string, JsonElement> entries =
+            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsProgress, out var good) ?? [];
+        Dictionary<string, string> save = Texts(entries);
         if (good is not null)
         {
-            backup = (save, Texts(good));
+            backup = (save, Texts(good), entries.Any(entry => !HoldsItsKind(entry.Key, entry.Value)));
         }
 
         return save;
@@ -54,7 +58,7 @@ public sealed partial class CharacterProxy
         string? good = Backed(key);
         if (GetCache(key) is not { } text)
         {
-            return good is null ? null : Missing(key, steps.Read(good, null));
+            return Lost(key) is { } lost ? Missing(key, steps.Read(lost, null)) : null;
         }
 
         good = good != text ? good : null;
@@ -102,19 +106,21 @@ public sealed partial class CharacterProxy
     }
 
     /// <summary>Whether the save holds the record, or its good copy does where the damage took the record's name.</summary>
-    public bool HoldsRecord(ModelStorage key) => GetCache(key) is not null || Backed(key) is not null;
+    public bool HoldsRecord(ModelStorage key) => GetCache(key) is not null || Lost(key) is not null;
 
     /// <summary>The record in the good copy, while the save read at the launch is the save.</summary>
-    private string? Backed(ModelStorage key) => backup is ({ } save, { } copy) && ReferenceEquals(save, ModelData)
+    private string? Backed(ModelStorage key) => backup is ({ } save, { } copy, _) && ReferenceEquals(save, ModelData)
         ? copy.GetValueOrDefault(key.ToString())
         : null;
 
     /// <summary>
-    /// The game leaves a record out of the file only when neither copy of it can be used, so one that the good copy holds
-    /// and the save does not name was taken by the damage, with its name: a block garbled across the end of one entry and
-    /// the name of the next makes one text of the two. Where the good copy's record cannot be used either, it starts afresh
-    /// as before.
+    /// The good copy's record where the save does not name it and one of the save's entries holds what no write puts there:
+    /// a block garbled across the end of one entry and the name of the next makes one text of the two. An older save put in
+    /// the place of the file, beside a newer good copy, lacks records too, but each of its entries is sound.
     /// </summary>
+    private string? Lost(ModelStorage key) => backup is (_, _, true) && GetCache(key) is null ? Backed(key) : null;
+
+    /// <summary>Takes the record from the good copy; where that cannot be used either, it starts afresh as before.</summary>
     private T? Missing<T>(ModelStorage key, Reading<T> fromGood)
     {
         if (fromGood.Record is null)
@@ -150,6 +156,15 @@ public sealed partial class CharacterProxy
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the entry holds what a write puts under its name: a progress record holds a JSON object, the id and the switches
+    /// hold a plain text. A record under a name that the game does not know is no sign of damage.
+    /// </summary>
+    private static bool HoldsItsKind(string key, JsonElement value) => ProgressKeys.Contains(key)
+        ? IsObject(value)
+        : !Enum.IsDefined(typeof(ModelStorage), key)
+            || (value.ValueKind == JsonValueKind.String && value.GetString()!.IndexOfAny(['{', '"', '\uFFFD']) < 0);
 
     // An entry that is not a string is that feature's trouble alone, as the record's text.
     private static bool IsObject(JsonElement value)

@@ -253,6 +253,38 @@ public sealed class CalendarTests
                 TaskProxy.Instance.lastRefreshTimeTicks > right));
     }
 
+    // A clock set before 1970 puts the shop's day and the gift's end before it too, and so does a clock in the first hours of
+    // 1970 east of UTC, whose local midnight comes before them: the next launch reads those times as they were written.
+    [Theory]
+    [InlineData(1970, 1, 1, 9)]
+    [InlineData(1969, 7, 20, 12)]
+    [InlineData(1, 1, 2, 12)]
+    public void A_clock_set_before_1970_keeps_every_claim_across_a_relaunch(int year, int month, int day, int hour)
+    {
+        using var game = TestGame.InLobby(new()
+        {
+            Clock = new HandClock { LocalNow = new DateTime(year, month, day, hour, 0, 0) },
+            Save = { [ModelStorage.Welfare] = new WelfareData { _newWelfare = 2, _isFirstShowWindow = false } },
+        });
+        ClaimFreeGold(game);
+        while (Welfare.IsCanGetWelfareRew())
+        {
+            Welfare.OnAddTickCount();
+            game.Run(1.5);
+        }
+
+        Dictionary<string, string> before = game.SaveOnDisk;
+        int gold = game.Gold;
+        game.Relaunch();
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(
+            (before[nameof(ModelStorage.Shop)], before[nameof(ModelStorage.Welfare)], false, false),
+            (game.SaveOnDisk[nameof(ModelStorage.Shop)], game.SaveOnDisk[nameof(ModelStorage.Welfare)],
+                ShopProxy.Instance.HaveImportantNews(), Welfare.IsCanGetWelfareRew()));
+        Assert.Equal((gold, ShopProxy.Goods.Count), (game.Gold, ShopProxy.Instance.State._dicCardInfo.Count));
+    }
+
     [Fact]
     public void The_shop_keeps_its_day_its_cooldowns_and_its_goods_past_the_last_32_bit_second()
     {

@@ -18,6 +18,8 @@ public sealed class GoodCopyTests
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":NaN" },
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":4,\"lv\":1" },
         { ModelStorage.HeroInfo, "{\"_heroInfo\":{", "{\"_heroInfo\":{\"1\":{\"tp\":1,\"lv\":1,\"nm\":0}," },
+        { ModelStorage.Currency, "gold\":445,\"diamond", "gold\uFFFD~\u00e9diamond" },
+        { ModelStorage.HeroInfo, "\"tp\":1,\"lv\":4,\"nm", "\"tp\uFFFD#\uFFFDnm" },
         { ModelStorage.Currency, "445", "1e400" },
         { ModelStorage.Currency, "445", "-5" },
         { ModelStorage.Currency, "445", "445,\"gold\":1" },
@@ -54,6 +56,29 @@ public sealed class GoodCopyTests
         game.Relaunch();
         AssertProgressKept(game);
         Assert.Equal(sound[key.ToString()], game.SaveOnDisk[key.ToString()]);
+        Assert.Empty(game.Errors);
+    }
+
+    // A block garbled across the end of one entry of the file and the name of the next makes one text of the two, so that the
+    // file still reads but no longer names the second record, which its good copy still holds.
+    [Theory]
+    [InlineData(ModelStorage.Level)]
+    [InlineData(ModelStorage.HeroInfo)]
+    [InlineData(ModelStorage.Task)]
+    public void A_record_whose_name_the_damage_took_is_taken_from_the_good_copy(ModelStorage key)
+    {
+        using TestGame game = QuitWithProgressInBothCopies();
+        game.WriteSave(ReplaceFirst(Json.Write(game.SaveOnDisk), $"\",\"{key}\":\"", "\uFFFDq\u00e9#\uFFFD~k"));
+
+        game.Launch();
+        game.RunUntilLobby();
+        game.Run(1);
+
+        AssertProgressKept(game);
+        Assert.Single(game.Errors, error => error.Contains($"\"{key}\" is missing from the save; it is taken from the good copy."));
+        game.ExpectError("from the good copy");
+        game.Relaunch();
+        AssertProgressKept(game);
         Assert.Empty(game.Errors);
     }
 

@@ -30,7 +30,8 @@ public sealed partial class ShopProxy
     /// <summary>Changes the goods: by itself when their time is up, or at once for a video.</summary>
     public void UpDateCardInfo(bool autoRefresh)
     {
-        if (autoRefresh && Now < State._advRefreshTime)
+        // A shop without its goods rolls them at once, also under a clock before 1970, which comes before the first refresh.
+        if (autoRefresh && Now < State._advRefreshTime && State._dicCardInfo.Count == Goods.Count)
         {
             return;
         }

@@ -12,8 +12,11 @@ public sealed partial class CharacterProxy
             nameof(ModelStorage.ConnNum), nameof(ModelStorage.DailyShare),
         ])];
 
-    /// <summary>The save read at launch, and the records of its good copy, which back it where the save is damaged.</summary>
-    private (Dictionary<string, string> Save, Dictionary<string, string> Good)? backup;
+    /// <summary>
+    /// The save read at launch, and the records of its good copy, which back it where the save is damaged; and whether an entry
+    /// of the save holds what no write puts there, a sign that the damage may have taken a record's name.
+    /// </summary>
+    private (Dictionary<string, string> Save, Dictionary<string, string> Good, bool Joined)? backup;
 
     /// <summary>Reads the save file at launch, after making one for a new player.</summary>
     public Dictionary<string, string> GetLocalCache()
@@ -28,11 +31,12 @@ public sealed partial class CharacterProxy
             return ModelData;
         }
 
-        Dictionary<string, string> save = Texts(
-            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsProgress, out var good) ?? []);
+        Dictionary<string, JsonElement> entries =
+            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsProgress, out var good) ?? [];
+        Dictionary<string, string> save = Texts(entries);
         if (good is not null)
         {
-            backup = (save, Texts(good));
+            backup = (save, Texts(good), entries.Any(entry => !HoldsItsKind(entry.Key, entry.Value)));
         }
 
         return save;
@@ -50,14 +54,14 @@ public sealed partial class CharacterProxy
         ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null, Action<T>? refill = null)
         where T : class
     {
+        var steps = new RecordSteps<T>(isSound, dropUnknown, refill);
+        string? good = Backed(key);
         if (GetCache(key) is not { } text)
         {
-            return null;
+            return Lost(key) is { } lost ? Missing(key, steps.Read(lost, null)) : null;
         }
 
-        string? good = backup is ({ } save, { } copy) && ReferenceEquals(save, ModelData)
-            && copy.GetValueOrDefault(key.ToString()) is { } backed && backed != text ? backed : null;
-        var steps = new RecordSteps<T>(isSound, dropUnknown, refill);
+        good = good != text ? good : null;
         Reading<T> read = steps.Read(text, good);
         if (!read.FoundDamage && !read.Unknown.Any)
         {
@@ -83,11 +87,8 @@ public sealed partial class CharacterProxy
                 return null;
             }
 
-            string without = fromGood.Dropped.Count > 0
-                ? $", without {string.Join(", ", fromGood.Dropped)}, which cannot be read there either"
-                : "";
             Log.Error($"The save record \"{key}\" cannot be read and was set aside as {aside}.dat; it is taken from the good "
-                + $"copy{without}.");
+                + $"copy{Without(fromGood)}.");
             read = fromGood;
         }
         else if (read.FoundDamage)
@@ -104,6 +105,44 @@ public sealed partial class CharacterProxy
         return read.Record;
     }
 
+    /// <summary>Whether the save holds the record, or its good copy does where the damage took the record's name.</summary>
+    public bool HoldsRecord(ModelStorage key) => GetCache(key) is not null || Lost(key) is not null;
+
+    /// <summary>The record in the good copy, while the save read at the launch is the save.</summary>
+    private string? Backed(ModelStorage key) => backup is ({ } save, { } copy, _) && ReferenceEquals(save, ModelData)
+        ? copy.GetValueOrDefault(key.ToString())
+        : null;
+
+    /// <summary>
+    /// The good copy's record where the save does not name it and one of the save's entries holds what no write puts there:
+    /// a block garbled across the end of one entry and the name of the next makes one text of the two. An older save put in
+    /// the place of the file, beside a newer good copy, lacks records too, but each of its entries is sound.
+    /// </summary>
+    private string? Lost(ModelStorage key) => backup is (_, _, true) && GetCache(key) is null ? Backed(key) : null;
+
+    /// <summary>Takes the record from the good copy; where that cannot be used either, it starts afresh as before.</summary>
+    private T? Missing<T>(ModelStorage key, Reading<T> fromGood)
+    {
+        if (fromGood.Record is null)
+        {
+            return default;
+        }
+
+        saveProxy.KeepGoodCopy(SaveFile);
+        Log.Error($"The save record \"{key}\" is missing from the save; it is taken from the good copy{Without(fromGood)}.");
+        if (fromGood.Unknown.Any)
+        {
+            Log.Warning($"The save record \"{key}\" dropped {fromGood.Unknown}, unknown to the tables.");
+        }
+
+        SetCache(key.ToString(), Json.Write(fromGood.Record));
+        return fromGood.Record;
+    }
+
+    private static string Without<T>(Reading<T> fromGood) => fromGood.Dropped.Count > 0
+        ? $", without {string.Join(", ", fromGood.Dropped)}, which cannot be read there either"
+        : "";
+
     /// <summary>The game never writes a save without a progress record that can be read: one that has none has lost them.</summary>
     private static bool HoldsProgress(Dictionary<string, JsonElement> entries)
     {
@@ -117,6 +156,15 @@ public sealed partial class CharacterProxy
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the entry holds what a write puts under its name: a progress record holds a JSON object, the id and the switches
+    /// hold a plain text. A record under a name that the game does not know is no sign of damage.
+    /// </summary>
+    private static bool HoldsItsKind(string key, JsonElement value) => ProgressKeys.Contains(key)
+        ? IsObject(value)
+        : !Enum.IsDefined(typeof(ModelStorage), key)
+            || (value.ValueKind == JsonValueKind.String && value.GetString()!.IndexOfAny(['{', '"', '\uFFFD']) < 0);
 
     // An entry that is not a string is that feature's trouble alone, as the record's text.
     private static bool IsObject(JsonElement value)

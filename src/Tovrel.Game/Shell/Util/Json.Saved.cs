@@ -7,14 +7,18 @@ public static partial class Json
 {
     /// <summary>
     /// How the save is read: as <see cref="Options"/>, but a value that no play can produce makes what holds it unreadable.
-    /// That is a name given twice in one object, which would otherwise let the last one win unseen; a negative number, as no
-    /// count, level, price, id or time of a save is below 0; a number that is not finite; and an enumeration's undefined value.
-    /// Saves are still written with <see cref="Options"/>, letter for letter as before.
+    /// That is a name given twice in one object, which would otherwise let the last one win unseen; a name that the record
+    /// does not have, as a block garbled across two of its names leaves, which would otherwise lose the members between them
+    /// to their defaults unseen (no member has ever been taken out of a record); a negative int or float, as no count,
+    /// level, price or id of a save is below 0; a number that is not finite; and an enumeration's undefined value. The
+    /// save's 64-bit numbers are times, which a clock set before 1970 puts below 0 in Unix seconds, so they are read
+    /// whatever their sign. Saves are still written with <see cref="Options"/>, letter for letter as before.
     /// </summary>
     public static readonly JsonSerializerOptions Saved = new(Options)
     {
         AllowDuplicateProperties = false,
-        Converters = { new NotNegative<int>(), new NotNegative<long>(), new NotNegative<float>(), new Defined() },
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new NotNegative<int>(), new NotNegative<float>(), new Defined() },
     };
 
     private sealed class NotNegative<T> : JsonConverter<T>

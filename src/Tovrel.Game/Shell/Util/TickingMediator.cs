@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// A mediator that watches the clock, once a frame while it is registered. A fault in one tick does not end the ticking,
-/// as it would end the timer's task: the feature would stand still for the rest of the session. Each kind of fault is
+/// as it would end the timer's task: the feature would stand still until the game is closed. Each kind of fault is
 /// logged the first time only, so that one which comes back every frame does not fill the log.
 /// </summary>
 public abstract class TickingMediator(string name, object? view) : Mediator(name, view)

@@ -87,10 +87,7 @@ public sealed class WindowTests : IAsyncLifetime
     [Fact]
     public void A_press_held_while_the_window_is_put_away_ends_there_and_the_next_click_counts()
     {
-        window.Press(Left);
-        window.Minimise();
-        gallery.WaitForLine("paused");
-        window.Release();
+        LoseARelease();
         window.Restore();
         gallery.WaitForLine("resumed");
         window.Click(Right, Left);
@@ -102,10 +99,7 @@ public sealed class WindowTests : IAsyncLifetime
     [Fact]
     public void After_a_release_that_the_put_away_window_never_heard_a_drag_is_a_drag_and_a_tap_a_tap()
     {
-        window.Press(Left);
-        window.Minimise();
-        gallery.WaitForLine("paused");
-        window.Release();
+        LoseARelease();
         window.Restore();
         gallery.WaitForLine("resumed");
         window.Drag(Right, Left);
@@ -119,10 +113,7 @@ public sealed class WindowTests : IAsyncLifetime
     public void After_a_release_that_the_put_away_window_never_heard_a_click_lands_where_the_pointer_is_when_it_comes_back()
     {
         (int X, int Y) right = window.DisplayPixel(Right);
-        window.Press(Left);
-        window.Minimise();
-        gallery.WaitForLine("paused");
-        window.Release();
+        LoseARelease();
         window.MovePointerTo(right);
         window.RestoreUnderPointer();
         gallery.WaitForLine("resumed");
@@ -130,6 +121,15 @@ public sealed class WindowTests : IAsyncLifetime
         gallery.WaitForLine("clicked Right");
 
         Assert.Equal(["clicked Right"], gallery.Output.Where(line => line.StartsWith("clicked")));
+    }
+
+    /// <summary>Presses, puts the window away and lets go there, where the window cannot hear it.</summary>
+    private void LoseARelease()
+    {
+        window.Press(Left);
+        window.Minimise();
+        gallery.WaitForLine("paused");
+        window.Release();
     }
 
     /// <summary>A point as the gallery's file gives it, from the middle of the screen.</summary>

@@ -31,33 +31,21 @@ internal sealed class SdlMouseSystem(nint window) : IMouseSystem
 
         Sdl.GetGlobalMouseState(out int x, out int y);
         Sdl.GetWindowPosition(window, out int left, out int top);
-        var release = new X11.ButtonEvent
+        var here = new X11.PointerEvent
         {
-            Type = X11.ButtonRelease,
             Display = system.Display,
             Window = system.Window,
             X = x - left,
             Y = y - top,
             RootX = x,
             RootY = y,
-            State = X11.Button1Mask,
-            Button = X11.Button1,
             SameScreen = 1,
         };
-        var leave = new X11.CrossingEvent
-        {
-            Type = X11.LeaveNotify,
-            Display = system.Display,
-            Window = system.Window,
-            X = x - left,
-            Y = y - top,
-            RootX = x,
-            RootY = y,
-            Detail = X11.NotifyNonlinear,
-            SameScreen = 1,
-        };
-        _ = X11.SendEvent(system.Display, system.Window, propagate: 0, eventMask: 0, release);
-        _ = X11.SendEvent(system.Display, system.Window, propagate: 0, eventMask: 0, leave);
+        Send(here with { Type = X11.ButtonRelease, State = X11.Button1Mask, Button = X11.Button1 });
+        Send(here with { Type = X11.LeaveNotify, Detail = X11.NotifyNonlinear });
         _ = X11.Flush(system.Display);
     }
+
+    private static void Send(in X11.PointerEvent e) =>
+        _ = X11.SendEvent(e.Display, e.Window, propagate: 0, eventMask: 0, e);
 }

@@ -15,17 +15,17 @@ internal static partial class X11
 
     /// <summary>With no event mask, the event goes to the program that made the window, and to it alone.</summary>
     [LibraryImport(Library, EntryPoint = "XSendEvent")]
-    public static partial int SendEvent(nint display, nuint window, int propagate, nint eventMask, in ButtonEvent e);
-
-    [LibraryImport(Library, EntryPoint = "XSendEvent")]
-    public static partial int SendEvent(nint display, nuint window, int propagate, nint eventMask, in CrossingEvent e);
+    public static partial int SendEvent(nint display, nuint window, int propagate, nint eventMask, in PointerEvent e);
 
     [LibraryImport(Library, EntryPoint = "XFlush")]
     public static partial int Flush(nint display);
 
-    /// <summary>A button event, as large as any X event. The pointer's place is in the window and on the screen.</summary>
+    /// <summary>
+    /// A button event, or the pointer entering or leaving a window, as large as any X event. The two keep the pointer's place in
+    /// the window and on the screen at the same offsets, and differ only in the two fields that follow it.
+    /// </summary>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
-    public struct ButtonEvent
+    public struct PointerEvent
     {
         [FieldOffset(0)] public int Type;
         [FieldOffset(24)] public nint Display;
@@ -36,21 +36,6 @@ internal static partial class X11
         [FieldOffset(76)] public int RootY;
         [FieldOffset(80)] public uint State;
         [FieldOffset(84)] public uint Button;
-        [FieldOffset(88)] public int SameScreen;
-    }
-
-    /// <summary>The pointer entering or leaving a window, as large as any X event.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 192)]
-    public struct CrossingEvent
-    {
-        [FieldOffset(0)] public int Type;
-        [FieldOffset(24)] public nint Display;
-        [FieldOffset(32)] public nuint Window;
-        [FieldOffset(64)] public int X;
-        [FieldOffset(68)] public int Y;
-        [FieldOffset(72)] public int RootX;
-        [FieldOffset(76)] public int RootY;
-        [FieldOffset(80)] public int Mode;
         [FieldOffset(84)] public int Detail;
         [FieldOffset(88)] public int SameScreen;
     }

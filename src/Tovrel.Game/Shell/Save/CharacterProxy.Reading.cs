@@ -13,12 +13,16 @@ public sealed partial class CharacterProxy
         ])];
 
     /// <summary>
-    /// The save read at launch, and the records of its good copy, which back it where the save is damaged; and whether an entry
-    /// of the save holds what no write puts there, a sign that the damage may have taken a record's name.
+    /// Where no copy of the save proves whole, the save read at launch and the records of the other copy, which back it where
+    /// it is damaged; and whether the save shows damage as a whole, so that what it lacks may be what the damage took.
     /// </summary>
-    private (Dictionary<string, string> Save, Dictionary<string, string> Good, bool Joined)? backup;
+    private (Dictionary<string, string> Save, Dictionary<string, string> Other, bool ShowsDamage)? backup;
 
-    /// <summary>Reads the save file at launch, after making one for a new player.</summary>
+    /// <summary>
+    /// Reads the save file at launch, after making one for a new player. A copy whose digest holds is read as it is: the save,
+    /// or where that is damaged or missing, its good copy, one write older. Only where neither is whole are the records read
+    /// one by one, each backed by the other copy's.
+    /// </summary>
     public Dictionary<string, string> GetLocalCache()
     {
         (backup, holdingWrites) = (null, true);
@@ -31,20 +35,79 @@ public sealed partial class CharacterProxy
             return ModelData;
         }
 
-        Dictionary<string, JsonElement> entries =
-            saveProxy.ReadOrRecover<Dictionary<string, JsonElement>>(SaveFile, HoldsProgress, out var good) ?? [];
-        Dictionary<string, string> save = Texts(entries);
-        if (good is not null)
+        SaveCopy save = saveProxy.ReadCopy(SaveFile, goodCopy: false);
+        if (save.Proof == Proof.Whole)
         {
-            backup = (save, Texts(good), entries.Any(entry => !HoldsItsKind(entry.Key, entry.Value)));
+            return Texts(save.Entries!);
         }
 
-        return save;
+        SaveCopy good = saveProxy.ReadCopy(SaveFile, goodCopy: true);
+        if (save.Proof == Proof.Unproven && HoldsProgress(save.Entries))
+        {
+            // From an older release, or put in place by hand: it is the newer of the two.
+            return ReadOneByOne(save, good, null);
+        }
+
+        string lost = save.Proof == Proof.Missing
+            ? $"{save.Name} is missing"
+            : $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}";
+        if (good.Proof == Proof.Whole)
+        {
+            // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
+            (save.Proof == Proof.Missing ? Log.Warning : (Action<string>)Log.Error)(
+                $"{lost}; its good copy, one write older, takes its place.");
+            return Texts(good.Entries!);
+        }
+
+        if (save.Proof == Proof.Damaged && HoldsProgress(save.Entries))
+        {
+            return ReadOneByOne(save, good, $"{lost}; as its good copy does not prove whole either, its records are read one by "
+                + "one, each backed by the good copy's.");
+        }
+
+        string goodLost = good.Proof == Proof.Damaged ? $", which cannot be shown whole either and {saveProxy.SetAside(good)}," : "";
+        if (good.Proof != Proof.Missing && HoldsProgress(good.Entries))
+        {
+            return ReadOneByOne(good, null, $"{lost}; its good copy{goodLost} takes its place, its records read one by one.");
+        }
+
+        Log.Error($"{lost}; its good copy{goodLost} holds no progress that can be read either.");
+        return [];
     }
 
     /// <summary>
-    /// A feature's record, or null when it has to start afresh. Entries of its maps and lists that cannot be read are taken
-    /// from the good copy, or else left out; <paramref name="refill"/> may then give those left out a place again, and
+    /// The records of a copy that cannot be shown whole, each to be read on its own, and backed by the other copy's. The
+    /// entries that hold what no write puts under their names are left out: what the copy then lacks may be what the damage
+    /// took, and is taken from the other copy.
+    /// </summary>
+    private Dictionary<string, string> ReadOneByOne(SaveCopy read, SaveCopy? other, string? said)
+    {
+        Dictionary<string, string> records = Texts(read.Entries!);
+        bool showsDamage = read.Proof == Proof.Damaged | !AllHoldTheirKind(records, out int unnamed);
+        if (said is not null)
+        {
+            Log.Error(said);
+        }
+        else if (showsDamage)
+        {
+            // What the damage left of the file must not become the good copy, which still holds what it lost.
+            saveProxy.KeepGoodCopy(SaveFile);
+        }
+
+        if (unnamed > 0)
+        {
+            Log.Error($"{read.Name} names {unnamed} entries as no write does; they are left out, and what it lacks is taken from "
+                + "its good copy where that has it.");
+        }
+
+        backup = (records, other?.Entries is { } entries ? Texts(entries) : [], showsDamage);
+        return records;
+    }
+
+    /// <summary>
+    /// A feature's record, or null when it has to start afresh. Where the save proves whole it is read as it is. Otherwise
+    /// entries of its maps and lists that cannot be read are taken from the good copy, or else left out, and where the save
+    /// shows damage, those of its maps that the good copy has and the record lacks come back too; <paramref name="refill"/> may then give those left out a place again, and
     /// <paramref name="dropUnknown"/> takes out what names rows that the tables no longer have. A record that does not parse
     /// even so, or that <paramref name="isSound"/> then refuses, is taken whole from the good copy, through the same steps;
     /// only when that cannot be used either does the record start afresh. Whatever was damaged is kept in a file of its own,
@@ -62,7 +125,7 @@ public sealed partial class CharacterProxy
         }
 
         good = good != text ? good : null;
-        Reading<T> read = steps.Read(text, good);
+        Reading<T> read = steps.Read(text, good, ShowsDamage);
         if (!read.FoundDamage && !read.Unknown.Any)
         {
             return read.Record;
@@ -114,11 +177,14 @@ public sealed partial class CharacterProxy
         : null;
 
     /// <summary>
-    /// The good copy's record where the save does not name it and one of the save's entries holds what no write puts there:
-    /// a block garbled across the end of one entry and the name of the next makes one text of the two. An older save put in
-    /// the place of the file, beside a newer good copy, lacks records too, but each of its entries is sound.
+    /// The good copy's record where the save does not name it and shows damage: a block garbled across the end of one entry and
+    /// the name of the next makes one text of the two. An older save put in the place of the file, beside a newer good copy,
+    /// lacks records too, but shows no damage.
     /// </summary>
-    private string? Lost(ModelStorage key) => backup is (_, _, true) && GetCache(key) is null ? Backed(key) : null;
+    private string? Lost(ModelStorage key) => ShowsDamage && GetCache(key) is null ? Backed(key) : null;
+
+    /// <summary>Whether the save read at the launch is the save, and shows damage as a whole.</summary>
+    private bool ShowsDamage => backup is ({ } save, _, true) && ReferenceEquals(save, ModelData);
 
     /// <summary>Takes the record from the good copy; where that cannot be used either, it starts afresh as before.</summary>
     private T? Missing<T>(ModelStorage key, Reading<T> fromGood)
@@ -143,37 +209,44 @@ public sealed partial class CharacterProxy
         ? $", without {string.Join(", ", fromGood.Dropped)}, which cannot be read there either"
         : "";
 
-    /// <summary>The game never writes a save without a progress record that can be read: one that has none has lost them.</summary>
-    private static bool HoldsProgress(Dictionary<string, JsonElement> entries)
-    {
-        foreach ((string key, JsonElement value) in entries)
-        {
-            if (ProgressKeys.Contains(key) && IsObject(value))
-            {
-                return true;
-            }
-        }
+    private static string Why(SaveCopy copy) => copy.Why.Length > 0 ? copy.Why : "it holds no progress that can be read";
 
-        return false;
-    }
+    /// <summary>The game never writes a save without a progress record that can be read: one that has none has lost them.</summary>
+    private static bool HoldsProgress(Dictionary<string, JsonElement>? entries) =>
+        entries?.Any(entry => ProgressKeys.Contains(entry.Key) && IsObject(entry.Value.ToString())) == true;
 
     /// <summary>
-    /// Whether the entry holds what a write puts under its name: a progress record holds a JSON object, the id and the switches
-    /// hold a plain text. A record under a name that the game does not know is no sign of damage.
+    /// Whether every entry holds what a write puts under its name: a name of the game's; for a progress record an object,
+    /// for the id an id, and for a switch on or off. The entries under a name that the game does not have, as a block garbled
+    /// across it leaves, are taken out and counted. Where the save proves whole, none of this is looked for.
     /// </summary>
-    private static bool HoldsItsKind(string key, JsonElement value) => ProgressKeys.Contains(key)
-        ? IsObject(value)
-        : !Enum.IsDefined(typeof(ModelStorage), key)
-            || (value.ValueKind == JsonValueKind.String && value.GetString()!.IndexOfAny(['{', '"', '\uFFFD']) < 0);
+    private static bool AllHoldTheirKind(Dictionary<string, string> records, out int unnamed)
+    {
+        string[] names = [.. records.Keys.Where(key => !Enum.IsDefined(typeof(ModelStorage), key))];
+        foreach (string name in names)
+        {
+            records.Remove(name);
+        }
 
-    // An entry that is not a string is that feature's trouble alone, as the record's text.
-    private static bool IsObject(JsonElement value)
+        unnamed = names.Length;
+        return unnamed == 0 && records.All(record => HoldsItsKind(Enum.Parse<ModelStorage>(record.Key), record.Value));
+    }
+
+    private static bool HoldsItsKind(ModelStorage key, string value) => key switch
+    {
+        ModelStorage.openid => IsId(value),
+        ModelStorage.MusicVolume or ModelStorage.SoundVolume => value is "0" or "1",
+        _ => !ProgressKeys.Contains(key.ToString()) || IsObject(value),
+    };
+
+    private static bool IsId(string value) => value.StartsWith("App_", StringComparison.Ordinal) && value.Length == 36
+        && !value.AsSpan(4).ContainsAnyExcept("0123456789abcdef");
+
+    private static bool IsObject(string text)
     {
         try
         {
-            return value.ValueKind == JsonValueKind.Object
-                || (value.ValueKind == JsonValueKind.String
-                    && JsonSerializer.Deserialize<JsonElement>(value.GetString()!).ValueKind == JsonValueKind.Object);
+            return JsonSerializer.Deserialize<JsonElement>(text).ValueKind == JsonValueKind.Object;
         }
         catch (JsonException)
         {
@@ -190,7 +263,7 @@ public sealed partial class CharacterProxy
         return (read.Restored.Count, read.Dropped.Count) switch
         {
             (0, _) => $"dropped {Paths(read.Dropped)}, which cannot be read",
-            (_, 0) => $"took {Paths(read.Restored)}, which cannot be read, from the good copy",
+            (_, 0) => $"took {Paths(read.Restored)} from the good copy",
             _ => $"cannot read {Paths([.. read.Restored, .. read.Dropped])}: it took {Paths(read.Restored)} from the good copy and "
                 + $"dropped {Paths(read.Dropped)}",
         };
@@ -206,12 +279,16 @@ public sealed partial class CharacterProxy
     private sealed class RecordSteps<T>(Predicate<T>? isSound, Action<T, UnknownIds>? dropUnknown, Action<T>? refill)
         where T : class
     {
-        public Reading<T> Read(string text, string? goodCopy)
+        /// <param name="text">The record.</param>
+        /// <param name="goodCopy">The record in the other copy, where the save has one to back it.</param>
+        /// <param name="damaged">The copy shows damage, so that entries that the record lacks may be what it lost.</param>
+        public Reading<T> Read(string text, string? goodCopy, bool damaged = false)
         {
             List<string> dropped = [];
             List<string> restored = [];
             var unknown = new UnknownIds();
-            T? record = Json.TryRead<T>(text, Json.Saved) ?? Json.ReadSkippingEntries<T>(text, goodCopy, dropped, restored);
+            T? record = (damaged && goodCopy is not null ? null : SavedJson.TryRead<T>(text))
+                ?? SavedJson.ReadSkippingEntries<T>(text, goodCopy, dropped, restored, restoreLost: true);
             if (record is not null)
             {
                 if (dropped.Count > 0)

@@ -41,7 +41,7 @@ public sealed partial class CharacterProxy
 
     // A position that would be set aside as soon as it is read must not win the whole save.
     private static LevelData? LevelOf(Dictionary<string, string> save) =>
-        Json.TryRead<LevelData>(save.GetValueOrDefault(nameof(ModelStorage.Level)), Json.Saved) is { IsSound: true } level
+        SavedJson.TryRead<LevelData>(save.GetValueOrDefault(nameof(ModelStorage.Level))) is { IsSound: true } level
             ? level
             : null;
 

@@ -6,8 +6,9 @@ using System.Text.Json;
 namespace Game;
 
 /// <summary>
-/// Keeps texts by key, each in an encrypted file of the data folder, or else among the preferences. Files are written on a
-/// thread of their own, so that no frame waits on the disk; one that cannot be written is tried again until it can.
+/// Keeps texts by key, each in an encrypted file of the data folder with a digest that proves it whole, or else among the
+/// preferences. Files are written on a thread of their own, so that no frame waits on the disk; one that cannot be written
+/// is tried again until it can.
 /// </summary>
 public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy(NAME)
 {
@@ -66,56 +67,65 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         Write(key, json.WrittenSpan);
     }
 
-    public string ReadFile(string key) => usePreferenceStore ? Preferences.GetString(key) : Decrypt(Written(key));
-
-    public T? ReadFile<T>(string key)
-        where T : class
+    /// <summary>The file's text, without its digest, whether that holds or not.</summary>
+    public string ReadFile(string key)
     {
-        string text = ReadFile(key);
-        Log.Info($"Read: {key} = {text}");
+        if (usePreferenceStore)
+        {
+            return Preferences.GetString(key);
+        }
+
+        _ = SaveDigest.Check(Decrypt(Written(key)), out ReadOnlySpan<byte> text);
+        return Encoding.UTF8.GetString(text);
+    }
+
+    /// <summary>
+    /// Reads the file, or its good copy, the file as it was before its last write, with what its digest shows of it.
+    /// </summary>
+    public SaveCopy ReadCopy(string key, bool goodCopy)
+    {
+        string path = goodCopy ? GoodCopyOf(key) : Written(key);
+        string name = Path.GetFileName(path);
+        if (usePreferenceStore)
+        {
+            return goodCopy || !Preferences.HasKey(key)
+                ? new SaveCopy(name, Proof.Missing, null, "")
+                : Copy(name, Proof.Unproven, Encoding.UTF8.GetBytes(Preferences.GetString(key)));
+        }
+
         try
         {
-            return Json.Read<T>(text);
+            if (!File.Exists(path))
+            {
+                return new SaveCopy(name, Proof.Missing, null, "");
+            }
+
+            Proof proof = SaveDigest.Check(Decrypt(path), out ReadOnlySpan<byte> text);
+            return Copy(name, proof, text);
         }
-        catch (JsonException exception)
+        catch (Exception fault) when (CannotRead(fault))
         {
-            Log.Error(exception);
-            return null;
+            return new SaveCopy(name, Proof.Damaged, null, fault.Message);
         }
     }
 
     /// <summary>
-    /// Reads the file, or failing that its good copy. A file that cannot be read, or that <paramref name="isSound"/> refuses, is
-    /// set aside, never overwritten; in a folder that cannot be written at the moment, it is set aside before the next write.
+    /// Moves a copy that was found damaged out of the way, never to be overwritten; in a folder that cannot be written at the
+    /// moment, before the next write. Says where it went.
     /// </summary>
-    /// <param name="goodCopy">
-    /// The good copy as well, when it was the file that was read: what the file holds damaged may be sound there. Null when
-    /// it cannot be read, which costs nothing until it is needed.
-    /// </param>
-    /// <returns>Null when neither could be read.</returns>
-    public T? ReadOrRecover<T>(string key, Predicate<T>? isSound, out T? goodCopy)
-        where T : class
+    public string SetAside(SaveCopy copy)
     {
-        goodCopy = null;
-        if (usePreferenceStore)
+        string path = Path.Combine(Runtime.Options.DataFolder, copy.Name);
+        try
         {
-            return ReadFile<T>(key);
+            return $"was set aside as {Path.GetFileName(SafeFile.SetAside(path))}";
         }
-
-        string path = Written(key);
-        if (ReadOrSetAside(path, isSound) is { } read)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            goodCopy = TryRead<T>(GoodCopyOf(key));
-            return read;
+            // It is not read again, and no write may take its place before it has been moved.
+            Writer.SetAsideBeforeWriting(path);
+            return $"is set aside once its folder can be written ({fault.Message})";
         }
-
-        T? good = ReadOrSetAside(GoodCopyOf(key), isSound);
-        if (good is not null && !File.Exists(path))
-        {
-            Log.Warning($"{Path.GetFileName(path)} is missing, and its good copy takes its place.");
-        }
-
-        return good;
     }
 
     /// <summary>
@@ -150,10 +160,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
             return;
         }
 
-        int length = (text.Length + CipherBlock - 1) / CipherBlock * CipherBlock;
+        int signed = text.Length + SaveDigest.Length;
+        int length = (signed + CipherBlock - 1) / CipherBlock * CipherBlock;
         byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
         text.CopyTo(bytes);
-        bytes.AsSpan(text.Length..length).Clear();
+        SaveDigest.Write(text, bytes.AsSpan(text.Length..signed));
+        bytes.AsSpan(signed..length).Clear();
         string path = PathOf(key);
         string? keepOldAs = keepGoodCopy.Remove(path) ? null : GoodCopyOf(key);
         Writer.Put(path, bytes, encrypter.Encrypt(bytes, length, bytes), keepOldAs);
@@ -167,62 +179,21 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         return PathOf(key);
     }
 
-    // The cipher pads with zero bytes, which are not part of the text.
-    private string Decrypt(string path) => Encoding.UTF8.GetString(encrypter.Decrypt(File.ReadAllBytes(path))).TrimEnd('\0');
+    /// <summary>What the file holds, without the zero bytes with which the cipher pads it.</summary>
+    private byte[] Decrypt(string path)
+    {
+        byte[] plain = encrypter.Decrypt(File.ReadAllBytes(path));
+        return plain[..(plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1)];
+    }
+
+    private static SaveCopy Copy(string name, Proof proof, ReadOnlySpan<byte> text) =>
+        SavedJson.TryReadEntries(text) is { } entries
+            ? new SaveCopy(name, proof, entries, proof == Proof.Damaged ? "its digest does not match what it holds" : "")
+            : new SaveCopy(name, Proof.Damaged, null, "it is not one object of records");
 
     private static bool CannotRead(Exception fault) =>
-        fault is JsonException or CryptographicException or IOException or UnauthorizedAccessException;
-
-    private T? TryRead<T>(string path)
-        where T : class
-    {
-        try
-        {
-            return File.Exists(path) ? Json.Read<T>(Decrypt(path), Json.Saved) : null;
-        }
-        catch (Exception fault) when (CannotRead(fault))
-        {
-            return null;
-        }
-    }
-
-    private T? ReadOrSetAside<T>(string path, Predicate<T>? isSound)
-        where T : class
-    {
-        string why;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-
-            T read = Json.Read<T>(Decrypt(path), Json.Saved);
-            if (isSound?.Invoke(read) != false)
-            {
-                return read;
-            }
-
-            why = "it holds no progress that can be read";
-        }
-        catch (Exception fault) when (CannotRead(fault))
-        {
-            why = fault.Message;
-        }
-
-        try
-        {
-            string aside = SafeFile.SetAside(path);
-            Log.Error($"{Path.GetFileName(path)} cannot be read and was set aside as {Path.GetFileName(aside)}: {why}");
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            // It is not read again, and no write may take its place before it has been moved.
-            Writer.SetAsideBeforeWriting(path);
-            Log.Error($"{Path.GetFileName(path)} cannot be read ({why}), and is set aside once its folder can be written: "
-                + fault.Message);
-        }
-
-        return null;
-    }
+        fault is CryptographicException or IOException or UnauthorizedAccessException;
 }
+
+/// <summary>One copy of the save as it was read: what its digest shows, its entries where they parse, and why it is damaged.</summary>
+public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, JsonElement>? Entries, string Why);

@@ -4,20 +4,23 @@ using System.Text.Json.Nodes;
 
 namespace Game;
 
-public static partial class Json
+public static partial class SavedJson
 {
-    // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
-    private const string NamedTwice = "an object that names one entry twice";
+    // Takes the place of an object that names one entry twice, or names one as no writer does: a text, which no map, list or
+    // record reads.
+    private const string Unreadable = "an object that names an entry twice or garbled";
 
     /// <summary>
     /// Reads a saved record whose maps and lists hold entries that cannot be read, a hero whose level is a text say. Such an
     /// entry is taken from the same place in <paramref name="goodCopy"/>, the record as the save held it before, where it
     /// can be read there, and named in <paramref name="restored"/>; otherwise it is left out and named in
     /// <paramref name="dropped"/>, by its path in the record. A list is only taken whole, as its entries have no names that
-    /// would find them again in another version of it.
+    /// would find them again in another version of it. Where the record is known to be damaged, <paramref name="restoreLost"/>
+    /// also brings back the entries of its maps that the good copy has and it has lost.
     /// </summary>
     /// <returns>Null when the record cannot be read even so: it does not parse, or what is wrong is not in an entry.</returns>
-    public static T? ReadSkippingEntries<T>(string text, string? goodCopy, List<string> dropped, List<string> restored)
+    public static T? ReadSkippingEntries<T>(
+        string text, string? goodCopy, List<string> dropped, List<string> restored, bool restoreLost = false)
         where T : class
     {
         try
@@ -31,12 +34,12 @@ public static partial class Json
             if (goodCopy is not null && TryParse(goodCopy) is { } backup)
             {
                 // What the good copy cannot read either is not taken from it.
-                Skip(typeof(T), backup, null, "", [], []);
+                new Mending(false, [], []).Skip(typeof(T), backup, null, "");
                 good = backup;
             }
 
-            Skip(typeof(T), root, good, "", dropped, restored);
-            return root.Deserialize<T>(Saved);
+            new Mending(restoreLost, dropped, restored).Skip(typeof(T), root, good, "");
+            return root.Deserialize<T>(Options);
         }
         catch (Exception fault) when (IsUnreadable(fault))
         {
@@ -56,7 +59,7 @@ public static partial class Json
         }
     }
 
-    /// <summary>The text as nodes, where each object that names an entry twice is unreadable on its own.</summary>
+    /// <summary>The text as nodes, where each object that names an entry twice or garbled is unreadable on its own.</summary>
     private static JsonNode? Parse(string text) => Node(JsonSerializer.Deserialize<JsonElement>(text));
 
     private static JsonNode? Node(JsonElement element)
@@ -67,9 +70,9 @@ public static partial class Json
                 var node = new JsonObject();
                 foreach (JsonProperty member in element.EnumerateObject())
                 {
-                    if (!node.TryAdd(member.Name, Node(member.Value)))
+                    if (!IsWritten(member.Name) || !node.TryAdd(member.Name, Node(member.Value)))
                     {
-                        return JsonValue.Create(NamedTwice);
+                        return JsonValue.Create(Unreadable);
                     }
                 }
 
@@ -82,23 +85,44 @@ public static partial class Json
     }
 
     /// <summary>
-    /// Mends the node, at any depth, where the entries of its maps and lists are not of their element's type: from the good
-    /// copy's node at the same place, when there is one, or else by taking them out.
+    /// Mends a node, at any depth, where the entries of its maps and lists are not of their element's type: from the good
+    /// copy's node at the same place, when there is one, or else by taking them out; and names what it mended.
     /// </summary>
-    private static void Skip(Type type, JsonNode node, JsonNode? good, string path, List<string> dropped, List<string> restored)
+    private sealed class Mending(bool restoreLost, List<string> dropped, List<string> restored)
     {
-        if (MapOf(type) is (Type mapType, Type valueType) && node is JsonObject map)
+        public void Skip(Type type, JsonNode node, JsonNode? good, string path)
         {
-            var goodMap = good as JsonObject;
+            if (MapOf(type) is (Type mapType, Type valueType) && node is JsonObject map)
+            {
+                SkipInMap(mapType, valueType, map, good as JsonObject, path);
+            }
+            else if (ListOf(type) is { } elementType && node is JsonArray list)
+            {
+                SkipInList(elementType, list, good as JsonArray, path);
+            }
+            else if (node is JsonObject record && !type.IsPrimitive && type != typeof(string))
+            {
+                foreach ((string name, JsonNode? value) in record)
+                {
+                    if (value is not null && MemberType(type, name) is { } memberType)
+                    {
+                        Skip(memberType, value, (good as JsonObject)?[name], path.Length == 0 ? name : $"{path}.{name}");
+                    }
+                }
+            }
+        }
+
+        private void SkipInMap(Type mapType, Type valueType, JsonObject map, JsonObject? goodMap, string path)
+        {
             foreach ((string key, JsonNode? value) in map.ToList())
             {
-                string at = path.Length == 0 ? key : $"{path}.{key}";
+                string at = At(path, key);
                 JsonNode? goodValue = null;
                 bool inGood = goodMap?.TryGetPropertyValue(key, out goodValue) == true;
                 (int droppedBefore, int restoredBefore) = (dropped.Count, restored.Count);
                 if (value is not null)
                 {
-                    Skip(valueType, value, goodValue, at, dropped, restored);
+                    Skip(valueType, value, goodValue, at);
                 }
 
                 if (Reads(mapType, key, value))
@@ -120,8 +144,19 @@ public static partial class Json
                     dropped.Add(at);
                 }
             }
+
+            // A block dropped or garbled across two entries leaves one of them, or neither, behind.
+            foreach ((string key, JsonNode? goodValue) in restoreLost && goodMap is not null ? goodMap : [])
+            {
+                if (!map.ContainsKey(key) && Reads(mapType, key, goodValue))
+                {
+                    map[key] = goodValue?.DeepClone();
+                    restored.Add(At(path, key));
+                }
+            }
         }
-        else if (ListOf(type) is { } elementType && node is JsonArray list)
+
+        private void SkipInList(Type elementType, JsonArray list, JsonArray? goodList, string path)
         {
             (int droppedBefore, int restoredBefore) = (dropped.Count, restored.Count);
             var unreadable = new List<int>();
@@ -130,7 +165,7 @@ public static partial class Json
                 string at = $"{path}[{index}]";
                 if (list[index] is { } element)
                 {
-                    Skip(elementType, element, null, at, dropped, restored);
+                    Skip(elementType, element, null, at);
                 }
 
                 if (!Reads(elementType, list[index]))
@@ -140,7 +175,7 @@ public static partial class Json
                 }
             }
 
-            if (unreadable.Count > 0 && good is JsonArray goodList)
+            if (unreadable.Count > 0 && goodList is not null)
             {
                 dropped.RemoveRange(droppedBefore, dropped.Count - droppedBefore);
                 restored.RemoveRange(restoredBefore, restored.Count - restoredBefore);
@@ -160,17 +195,8 @@ public static partial class Json
                 list.RemoveAt(unreadable[i]);
             }
         }
-        else if (node is JsonObject record && !type.IsPrimitive && type != typeof(string))
-        {
-            foreach ((string name, JsonNode? value) in record)
-            {
-                if (value is not null && MemberType(type, name) is { } memberType)
-                {
-                    JsonNode? goodValue = (good as JsonObject)?[name];
-                    Skip(memberType, value, goodValue, path.Length == 0 ? name : $"{path}.{name}", dropped, restored);
-                }
-            }
-        }
+
+        private static string At(string path, string key) => path.Length == 0 ? key : $"{path}.{key}";
     }
 
     private static bool Reads(Type mapType, string key, JsonNode? value) =>
@@ -180,7 +206,7 @@ public static partial class Json
     {
         try
         {
-            _ = node.Deserialize(type, Saved);
+            _ = node.Deserialize(type, Options);
             return true;
         }
         catch (Exception fault) when (IsUnreadable(fault))

@@ -25,6 +25,17 @@ public partial class HeadlessHost
         }
     }
 
+    /// <summary>Accepts the errors logged so far, whatever they say, and counts them.</summary>
+    public int ExpectAnyErrors()
+    {
+        lock (logLock)
+        {
+            int count = errors.Count;
+            errors.Clear();
+            return count;
+        }
+    }
+
     /// <summary>Fails now, and not only when the host is disposed, if an unexpected error has been logged.</summary>
     public void FailOnErrors()
     {

@@ -86,16 +86,34 @@ public sealed partial class TestGame : HeadlessHost
     public T Saved<T>(ModelStorage key) => Json.Read<T>(SaveOnDisk[key.ToString()]);
 
     /// <summary>
-    /// Replaces the save file, for the next launch to find. A string is stored as it is, anything else as its JSON.
+    /// Replaces the save file, for the next launch to find, as the game writes it. A string is stored as it is, anything else
+    /// as its JSON.
     /// </summary>
     public void WriteSave(Dictionary<ModelStorage, object> records)
     {
         var texts = records.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value as string ?? Json.Write(pair.Value));
-        WriteSave(Json.Write(texts));
+        WriteSave(Json.Write(texts), withDigest: true);
     }
 
-    /// <summary>Replaces the save file by that text, encrypted.</summary>
-    public void WriteSave(string text) => File.WriteAllBytes(SavePath, Cipher.Encrypt(Encoding.UTF8.GetBytes(text)));
+    /// <summary>
+    /// Replaces the save file by that text, encrypted: by default as an older release wrote it, or one put in place by hand,
+    /// with no digest to prove it whole.
+    /// </summary>
+    public void WriteSave(string text, bool withDigest = false) => File.WriteAllBytes(SavePath, Encrypted(text, withDigest));
+
+    /// <summary>The bytes of a save file that holds that text, with the digest that proves it whole, or without.</summary>
+    public static byte[] Encrypted(string text, bool withDigest)
+    {
+        byte[] utf8 = Encoding.UTF8.GetBytes(text);
+        byte[] plain = new byte[utf8.Length + (withDigest ? SaveDigest.Length : 0)];
+        utf8.CopyTo(plain, 0);
+        if (withDigest)
+        {
+            SaveDigest.Write(utf8, plain.AsSpan(utf8.Length));
+        }
+
+        return Cipher.Encrypt(plain);
+    }
 
     public void Send(string notification, object? body = null, string? type = null) =>
         Facade.Instance.SendNotification(notification, body, type);

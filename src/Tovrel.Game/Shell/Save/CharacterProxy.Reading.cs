@@ -68,7 +68,8 @@ public sealed partial class CharacterProxy
         string goodLost = good.Proof == Proof.Damaged ? $", which cannot be shown whole either and {saveProxy.SetAside(good)}," : "";
         if (good.Proof != Proof.Missing && HoldsProgress(good.Entries))
         {
-            return ReadOneByOne(good, null, $"{lost}; its good copy{goodLost} takes its place, its records read one by one.");
+            return ReadOneByOne(good, null, $"{lost}; its good copy{goodLost} takes its place, its records read one by one.",
+                lostOnItsOwn: save.Proof == Proof.Missing && good.Proof == Proof.Unproven);
         }
 
         Log.Error($"{lost}; its good copy{goodLost} holds no progress that can be read either.");
@@ -80,17 +81,18 @@ public sealed partial class CharacterProxy
     /// entries that hold what no write puts under their names are left out: what the copy then lacks may be what the damage
     /// took, and is taken from the other copy.
     /// </summary>
-    private Dictionary<string, string> ReadOneByOne(SaveCopy read, SaveCopy? other, string? said)
+    private Dictionary<string, string> ReadOneByOne(SaveCopy read, SaveCopy? other, string? said, bool lostOnItsOwn = false)
     {
         Dictionary<string, string> records = Texts(read.Entries!);
         bool showsDamage = read.Proof == Proof.Damaged | !AllHoldTheirKind(records, out int unnamed);
         if (said is not null)
         {
-            Log.Error(said);
+            (lostOnItsOwn ? Log.Warning : (Action<string>)Log.Error)(said);
         }
-        else if (showsDamage)
+        else if (showsDamage || other?.Proof == Proof.Whole)
         {
-            // What the damage left of the file must not become the good copy, which still holds what it lost.
+            // A copy that proves nothing never pushes out one that proves whole; nor does what the damage left of a file,
+            // which is not what the good copy still holds.
             saveProxy.KeepGoodCopy(SaveFile);
         }
 

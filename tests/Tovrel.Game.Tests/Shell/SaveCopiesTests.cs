@@ -1,0 +1,147 @@
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The two copies of the save in every state that a disk, a crash, an older release or a hand can leave them in. The save
+/// holds a level-up that its good copy, one write older, does not.
+/// </summary>
+public sealed class SaveCopiesTests
+{
+    public enum Copy
+    {
+        /// <summary>As the game wrote it.</summary>
+        Sound,
+
+        /// <summary>A value changed after it was written, so that it still reads but its digest fails.</summary>
+        Damaged,
+
+        /// <summary>Without a digest, as the previous release wrote it.</summary>
+        Unproven,
+
+        Missing,
+    }
+
+    public enum Ends
+    {
+        /// <summary>With the save's progress.</summary>
+        AsSaved,
+
+        /// <summary>With the good copy's: one write back.</summary>
+        AsGood,
+
+        /// <summary>With the save's progress, and the crystals that the damage took back from the good copy.</summary>
+        AsSavedWithGoodCrystals,
+
+        /// <summary>With the save's progress, and the crystals that the damage took started afresh.</summary>
+        AsSavedWithoutCrystals,
+    }
+
+    [Theory]
+    [InlineData(Copy.Sound, Copy.Sound, Ends.AsSaved, 0)]
+    [InlineData(Copy.Sound, Copy.Missing, Ends.AsSaved, 0)]
+    [InlineData(Copy.Sound, Copy.Damaged, Ends.AsSaved, 0)]
+    [InlineData(Copy.Damaged, Copy.Sound, Ends.AsGood, 1)]
+    [InlineData(Copy.Missing, Copy.Sound, Ends.AsGood, 0)]
+    [InlineData(Copy.Unproven, Copy.Unproven, Ends.AsSaved, 0)]
+    [InlineData(Copy.Unproven, Copy.Sound, Ends.AsSaved, 0)]
+    [InlineData(Copy.Unproven, Copy.Missing, Ends.AsSaved, 0)]
+    [InlineData(Copy.Missing, Copy.Unproven, Ends.AsGood, 0)]
+
+    // Where neither copy proves whole, the records are read one by one, each backed by the other copy's, as before there
+    // were digests.
+    [InlineData(Copy.Damaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 2)]
+    [InlineData(Copy.Damaged, Copy.Damaged, Ends.AsSavedWithoutCrystals, 2)]
+    [InlineData(Copy.Damaged, Copy.Missing, Ends.AsSavedWithoutCrystals, 2)]
+    public void Each_pair_of_copies_ends_where_one_of_them_had_the_player(Copy save, Copy good, Ends ends, int errors)
+    {
+        using TestGame game = BlockDamageTests.AfterALevelUp();
+        string[] texts = [Text(File.ReadAllBytes(game.SavePath)), Text(File.ReadAllBytes(game.SavePath + ".good"))];
+        (int Gold, int Level) saved = Progress(texts[0]);
+        (int Gold, int Level) older = Progress(texts[1]);
+        Assert.Equal(saved.Level, older.Level + 1);
+        Write(game.SavePath, texts[0], save);
+        Write(game.SavePath + ".good", texts[1], good);
+        byte[][] before = [save == Copy.Missing ? [] : File.ReadAllBytes(game.SavePath), good == Copy.Missing ? [] : File.ReadAllBytes(game.SavePath + ".good")];
+
+        game.Launch();
+        game.RunUntilLobby();
+        game.Run(1);
+
+        Assert.Equal(ends switch
+        {
+            Ends.AsSaved => saved,
+            Ends.AsGood => older,
+            Ends.AsSavedWithGoodCrystals => (older.Gold, saved.Level),
+            _ => (0, saved.Level),
+        }, (game.Gold, HeroProxy.Instance.GetRoleLv(3)));
+        Assert.Equal(errors, game.Errors.Count);
+        game.ExpectAnyErrors();
+
+        // A copy that proves whole is pushed out only by one that does.
+        if (good == Copy.Sound)
+        {
+            Assert.Equal(save == Copy.Sound ? before[0] : before[1], File.ReadAllBytes(game.SavePath + ".good"));
+        }
+
+        game.Relaunch();
+        Assert.Empty(game.Errors);
+    }
+
+    // A later release may add a field to a record; this one reads the rest of it as ever.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_with_a_field_more_keeps_its_progress(bool withDigest)
+    {
+        using TestGame game = BlockDamageTests.AfterALevelUp();
+        string text = Text(File.ReadAllBytes(game.SavePath));
+        Dictionary<string, string> records = Records(text);
+        records["Currency"] = records["Currency"].Replace("{", "{\"later\":{\"ruby\":3},", StringComparison.Ordinal);
+        records["HeroInfo"] = records["HeroInfo"].Replace("\"lv\":", "\"star\":1,\"lv\":", StringComparison.Ordinal);
+        game.WriteSave(Json.Write(records), withDigest);
+
+        game.Relaunch();
+
+        Assert.Equal(Progress(text), (game.Gold, HeroProxy.Instance.GetRoleLv(3)));
+        Assert.Empty(game.Errors);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
+    }
+
+    private static string Text(byte[] file)
+    {
+        byte[] plain = new AesEncrypt(TestSetup.SaveKey).Decrypt(file);
+        _ = SaveDigest.Check(plain.AsSpan(0, plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1), out ReadOnlySpan<byte> text);
+        return Encoding.UTF8.GetString(text);
+    }
+
+    private static Dictionary<string, string> Records(string text) => Json.Read<Dictionary<string, string>>(text);
+
+    /// <summary>The crystals, and the level of the hero that the last write levelled up.</summary>
+    private static (int Gold, int Level) Progress(string text)
+    {
+        Dictionary<string, string> records = Records(text);
+        return (Json.Read<CurrencyData>(records["Currency"]).gold, Json.Read<HeroData>(records["HeroInfo"])._heroInfo[3].lv);
+    }
+
+    private static void Write(string path, string text, Copy copy)
+    {
+        switch (copy)
+        {
+            case Copy.Missing:
+                File.Delete(path);
+                break;
+            case Copy.Damaged:
+                // The crystals read as a value that no play makes, under the digest of what was written.
+                byte[] sound = TestGame.Encrypted(text, withDigest: true);
+                byte[] plain = new AesEncrypt(TestSetup.SaveKey).Decrypt(sound);
+                string damaged = Encoding.UTF8.GetString(plain).Replace("{\\\"gold\\\":", "{\\\"gold\\\":-", StringComparison.Ordinal);
+                Assert.NotEqual(Encoding.UTF8.GetString(plain), damaged);
+                File.WriteAllBytes(path, new AesEncrypt(TestSetup.SaveKey).Encrypt(Encoding.UTF8.GetBytes(damaged)));
+                break;
+            default:
+                File.WriteAllBytes(path, TestGame.Encrypted(text, withDigest: copy == Copy.Sound));
+                break;
+        }
+    }
+}

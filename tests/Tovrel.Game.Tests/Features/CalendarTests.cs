@@ -285,6 +285,22 @@ public sealed class CalendarTests
         Assert.Equal((gold, ShopProxy.Goods.Count), (game.Gold, ShopProxy.Instance.State._dicCardInfo.Count));
     }
 
+    // There a new player's gift, not yet set up, keeps its unset time, and the record reads at every launch.
+    [Theory]
+    [InlineData(1970, 1, 1, 9)]
+    [InlineData(1969, 7, 20, 12)]
+    public void A_new_player_under_a_clock_before_1970_relaunches_with_nothing_set_aside(int year, int month, int day, int hour)
+    {
+        using var game = TestGame.InLobby(new() { Clock = new HandClock { LocalNow = new DateTime(year, month, day, hour, 0, 0) } });
+        game.Run(2);
+        game.Relaunch();
+        game.Run(1);
+        game.Relaunch();
+
+        Assert.Empty(game.Errors);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
+    }
+
     [Fact]
     public void The_shop_keeps_its_day_its_cooldowns_and_its_goods_past_the_last_32_bit_second()
     {

@@ -10,7 +10,10 @@ public sealed partial class WelfareProxy
     {
         bool held = SavedTime.NotAfterNow(ref State._lastSignTime);
         long now = Utility.GetNowUnixTime();
-        bool giftHeld = State._createTime > now && SavedTime.NotAfter(ref State._createTime, now + GiftSeconds());
+        // A new player's gift that is not set up yet has no hero, and its time stays unset at 0, also under a clock before
+        // 1970; a daily gift without a hero is drawn as soon as its time is up.
+        bool giftHeld = (State._roleId != 0 || !GetIsNewWelfare()) && State._createTime > now
+            && SavedTime.NotAfter(ref State._createTime, now + GiftSeconds());
         if (!held && !giftHeld)
         {
             return;

@@ -93,9 +93,10 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
 
     /// <summary>
     /// Every feature has read its record, and what was damaged has been mended or set aside: from now on the save is written,
-    /// and the file as it was read becomes the good copy only if nothing in it was found damaged.
+    /// and the file as it was read becomes the good copy only if nothing in it was found damaged. What the features read from
+    /// now on is what they wrote, which the other copy no longer backs.
     /// </summary>
-    public void RecordsAreRead() => holdingWrites = false;
+    public void RecordsAreRead() => (holdingWrites, backup) = (false, null);
 
     /// <summary>Writes the changes made so far and waits until they are on the disk. True when they are.</summary>
     public bool SaveNow(TimeSpan timeout)

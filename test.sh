@@ -24,19 +24,27 @@ install_display_tools() {
 
 # Another install, such as a fresh desktop's automatic updates, can hold the package manager's lock for minutes: wait for it.
 apt_get() {
-  local as_root=() errors status waited=0 most=300 pause=5
+  local as_root=() errors holder left status waited=0 most=300 pause=5
   ((EUID == 0)) || as_root=(sudo)
   errors=$(mktemp)
   until "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>"$errors"; do
     status=$?
-    if ! grep -q "Could not get lock" "$errors" || ((waited >= most)); then
+    if ! grep -q "Could not get lock" "$errors"; then
       cat "$errors" >&2
       rm -f "$errors"
       return $status
     fi
+    if ((waited >= most)); then
+      holder=$(grep -m1 -o "held by process .*" "$errors" | sed "s/^held by //")
+      echo "test.sh: another install${holder:+, $holder,} has held the package manager for $((most / 60)) minutes;" \
+        "let it finish, then run ./test.sh again." >&2
+      rm -f "$errors"
+      return $status
+    fi
     if ((waited % 60 == 0)); then
+      left=$(((most - waited) / 60))
       echo "test.sh: the package manager is busy ($(grep -m1 -o "Could not get lock.*" "$errors")); waiting for it," \
-        "$(((most - waited) / 60)) more minutes at most" >&2
+        "$left more minute$( ((left == 1)) || echo s) at most" >&2
     fi
     sleep $pause
     waited=$((waited + pause))

@@ -13,8 +13,8 @@ public sealed class TaskWindowTests
         game.Tap("Main", "Panel/Task");
         TaskItemComponent row = Rows(game).Single(row => row.taskData == task);
         Assert.Equal($"3/{task.maxValue}", row.Find<Text>("Context/Progress/Label").Value);
-        game.Tap(row.FindObject("Btn"));
-        Assert.Equal("UnderWay", Face(row));
+        game.Tap(row.FindObject("UnderWay"));
+        Assert.Equal(("UnderWay", 0), (Face(row), game.Gold));
 
         game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, task.maxValue));
         game.Tap(row.FindObject("Btn"));
@@ -93,5 +93,5 @@ public sealed class TaskWindowTests
     private static List<TaskItemComponent> Rows(TestGame game) => [.. ((TaskPopWindow)game.Window("Task")).tasks];
 
     private static string Face(TaskItemComponent row) =>
-        new[] { "Btn/UnderWay", "Btn/Recive", "Complete" }.Select(row.FindObject).Single(face => face.ActiveInHierarchy).Name;
+        new[] { "UnderWay", "Btn/Recive", "Complete" }.Select(row.FindObject).Single(face => face.ActiveInHierarchy).Name;
 }

@@ -59,11 +59,8 @@ public sealed class TaskItemComponent : UIComponent
         bool isReached = taskData.taskState == TaskItemStateEnum.Completed;
         bool isClaimed = taskData.taskState == TaskItemStateEnum.Finished;
         Find<Image>("Bg").LoadSpriteFromAtlas(AtlasNames.TaskUI, isClaimed ? "item_bg2" : "item_bg1");
-        Find<Image>("Btn").LoadSpriteFromAtlas(AtlasNames.TaskUI, isReached ? "btn_bg_green" : "btn_bg_blue");
-        btn.GameObject.SetActive(!isClaimed);
-        btn.Interactable = isReached;
-        FindObject("Btn/UnderWay").SetActive(!isReached);
-        FindObject("Btn/Recive").SetActive(isReached);
+        btn.GameObject.SetActive(isReached);
+        FindObject("UnderWay").SetActive(!isReached && !isClaimed);
         FindObject("Complete").SetActive(isClaimed);
     }
 

@@ -60,6 +60,22 @@ public sealed class BlockDamageTests
         Assert.True(ended["good copy"] > 0, "No damage was found.");
     }
 
+    // Where the good copy's digest fails too, the records are read one by one from what the damage left: that may mix the two
+    // copies, but garbled bytes never stop the launch.
+    [Fact]
+    public void A_garbled_block_where_neither_copy_proves_whole_never_stops_the_launch()
+    {
+        using TestGame game = AfterALevelUp();
+        byte[] save = File.ReadAllBytes(game.SavePath);
+        byte[] good = WithFailingDigest(File.ReadAllBytes(game.SavePath + ".good"));
+        for (int block = 0; block < save.Length / Block; block++)
+        {
+            _ = LaunchOn(game, Damaged(save, block, Damage.Flip), good);
+            Assert.DoesNotContain(game.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
+            game.ExpectAnyErrors();
+        }
+    }
+
     /// <summary>
     /// The records as they stand once a launch on those files has read them all and written what it mended. A new player's
     /// defaults would differ from both copies.
@@ -88,6 +104,16 @@ public sealed class BlockDamageTests
 
     private static bool Same(Dictionary<string, string> records, Dictionary<string, string> expected) =>
         records.Count == expected.Count && records.All(record => expected.GetValueOrDefault(record.Key) == record.Value);
+
+    /// <summary>The file as it was, but for one character of its digest.</summary>
+    private static byte[] WithFailingDigest(byte[] file)
+    {
+        var cipher = new AesEncrypt(TestSetup.SaveKey);
+        byte[] plain = cipher.Decrypt(file);
+        int last = plain.AsSpan().LastIndexOfAnyExcept((byte)0);
+        plain[last] = plain[last] == (byte)' ' ? (byte)'\t' : (byte)' ';
+        return cipher.Encrypt(plain);
+    }
 
     private static byte[]? Damaged(byte[] save, int block, Damage damage)
     {

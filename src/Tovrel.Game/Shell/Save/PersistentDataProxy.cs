@@ -186,10 +186,14 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         return plain[..(plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1)];
     }
 
-    private static SaveCopy Copy(string name, Proof proof, ReadOnlySpan<byte> text) =>
-        SavedJson.TryReadEntries(text) is { } entries
-            ? new SaveCopy(name, proof, entries, proof == Proof.Damaged ? "its digest does not match what it holds" : "")
-            : new SaveCopy(name, Proof.Damaged, null, "it is not one object of records");
+    private static SaveCopy Copy(string name, Proof proof, ReadOnlySpan<byte> text)
+    {
+        // Bytes that are no UTF-8, as damage leaves them, read as U+FFFD, which no name or record of the game holds.
+        Dictionary<string, JsonElement>? entries = SavedJson.TryReadEntries(Encoding.UTF8.GetString(text));
+        return proof == Proof.Damaged ? new SaveCopy(name, proof, entries, "its digest does not match what it holds")
+            : entries is null ? new SaveCopy(name, Proof.Damaged, null, "it is not one object of records")
+            : new SaveCopy(name, proof, entries, "");
+    }
 
     private static bool CannotRead(Exception fault) =>
         fault is CryptographicException or IOException or UnauthorizedAccessException;

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Game;
 
@@ -9,6 +11,8 @@ public static partial class SavedJson
     // Takes the place of an object that names one entry twice, or names one as no writer does: a text, which no map, list or
     // record reads.
     private const string Unreadable = "an object that names an entry twice or garbled";
+
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Type>> MembersOf = new();
 
     /// <summary>
     /// Reads a saved record whose maps and lists hold entries that cannot be read, a hero whose level is a text say. Such an
@@ -39,7 +43,7 @@ public static partial class SavedJson
             }
 
             new Mending(restoreLost, dropped, restored).Skip(typeof(T), root, good, "");
-            return root.Deserialize<T>(Options);
+            return Renamed(typeof(T), root) ? null : root.Deserialize<T>(Options);
         }
         catch (Exception fault) when (IsUnreadable(fault))
         {
@@ -207,7 +211,7 @@ public static partial class SavedJson
         try
         {
             _ = node.Deserialize(type, Options);
-            return true;
+            return !Renamed(type, node);
         }
         catch (Exception fault) when (IsUnreadable(fault))
         {
@@ -227,11 +231,54 @@ public static partial class SavedJson
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
         : null;
 
-    private static Type? MemberType(Type type, string name) => type.GetMember(name, BindingFlags.Public | BindingFlags.Instance)
-        .FirstOrDefault() switch
+    private static Type? MemberType(Type type, string name) => Members(type).GetValueOrDefault(name);
+
+    /// <summary>
+    /// Whether an object of a record, at any depth, names a member that the record does not have where it lacks one of its
+    /// own: a block garbled across a name, or dropped across two, leaves that. A later release only adds members, and a
+    /// record from an older one only lacks some, so neither is taken for damage.
+    /// </summary>
+    private static bool Renamed(Type type, JsonNode? node)
     {
-        FieldInfo field => field.FieldType,
-        PropertyInfo { CanWrite: true } property => property.PropertyType,
-        _ => null,
-    };
+        switch (node)
+        {
+            case JsonObject map when MapOf(type) is (_, Type valueType):
+                return map.Any(entry => Renamed(valueType, entry.Value));
+            case JsonArray list when ListOf(type) is { } elementType:
+                return list.Any(element => Renamed(elementType, element));
+            case JsonObject record when !type.IsPrimitive && type != typeof(string):
+                Dictionary<string, Type> members = Members(type);
+                bool unknown = false;
+                foreach ((string name, JsonNode? value) in record)
+                {
+                    if (!members.TryGetValue(name, out Type? memberType))
+                    {
+                        unknown = true;
+                    }
+                    else if (Renamed(memberType, value))
+                    {
+                        return true;
+                    }
+                }
+
+                return unknown && members.Keys.Any(name => !record.ContainsKey(name));
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The members that a record's JSON holds, by name: its public fields and settable properties.</summary>
+    private static Dictionary<string, Type> Members(Type type) => MembersOf.GetOrAdd(type, static type =>
+    {
+        IEnumerable<MemberInfo> written = type.GetMembers(BindingFlags.Public | BindingFlags.Instance)
+            .Where(member => member.GetCustomAttribute<JsonIgnoreAttribute>() is null);
+        return written.Select(member => member switch
+            {
+                FieldInfo field => (member.Name, field.FieldType),
+                PropertyInfo { CanWrite: true, SetMethod.IsPublic: true } property => (member.Name, property.PropertyType),
+                _ => (member.Name, (Type?)null),
+            })
+            .Where(member => member.Item2 is not null)
+            .ToDictionary(member => member.Name, member => member.Item2!);
+    });
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -8,10 +7,11 @@ namespace Game;
 /// How a record of the save is read where nothing proves it is what the game wrote: a save without a digest, one whose two
 /// copies are both damaged, or the server's copy. It reads as <see cref="Json.Options"/>, but a value that no play can
 /// produce makes what holds it unreadable: a name given twice in one object, which would otherwise let the last one win
-/// unseen; a name that no writer makes, neither a field's nor a map's number, as a block garbled across two names leaves,
-/// which would otherwise lose the members between them to their defaults unseen; a negative int or float, as no count,
-/// level, price or id of a save is below 0; a number that is not finite; and an enumeration's undefined value. A field
-/// that this release does not have, as a later one may write it, is no damage and is passed over. The save's 64-bit numbers
+/// unseen; a name that no writer makes, neither a field's nor a map's number, and a name that the record does not have where
+/// it lacks one of its own, as a block garbled or dropped across names leaves, which would otherwise lose the members to
+/// their defaults unseen; a negative int or float, as no count, level, price or id of a save is below 0; a number that is
+/// not finite; and an enumeration's undefined value. A field that this release does not have, beside all of its own, as a
+/// later release writes it, is no damage and is passed over. The save's 64-bit numbers
 /// are times, which a clock set before 1970 puts below 0 in Unix seconds, so they are read whatever their sign. Saves are
 /// written with <see cref="Json.Options"/>, letter for letter as ever.
 /// </summary>
@@ -29,20 +29,20 @@ public static partial class SavedJson
     {
         try
         {
-            return text is not null && NamesAreWritten(text) ? Json.Read<T>(text, Options) : null;
+            return text is not null && Parse(text) is { } node && !Renamed(typeof(T), node) ? node.Deserialize<T>(Options) : null;
         }
-        catch (JsonException)
+        catch (Exception fault) when (IsUnreadable(fault))
         {
             return null;
         }
     }
 
     /// <summary>The save's records and entries, each by its name; null unless the text is one object that names none twice.</summary>
-    public static Dictionary<string, JsonElement>? TryReadEntries(ReadOnlySpan<byte> utf8)
+    public static Dictionary<string, JsonElement>? TryReadEntries(string text)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(utf8, Options);
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text, Options);
         }
         catch (JsonException)
         {
@@ -50,22 +50,7 @@ public static partial class SavedJson
         }
     }
 
-    /// <summary>Whether every name in the text is one that the game writes: a field's, or a map's number.</summary>
-    /// <exception cref="JsonException">The text is not JSON.</exception>
-    private static bool NamesAreWritten(string text)
-    {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
-        while (reader.Read())
-        {
-            if (reader.TokenType == JsonTokenType.PropertyName && !IsWritten(reader.GetString()!))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
+    /// <summary>Whether the name is one that the game writes: a field's, or a map's number.</summary>
     private static bool IsWritten(string name)
     {
         if (name.Length == 0)

@@ -60,8 +60,14 @@ results=artifacts/test-results
 rm -rf "$results"
 mkdir -p "$results"
 status=0
-dotnet test -c Release --no-build --logger trx --results-directory "$results" "$@" || status=$?
+# No test takes a minute, so one that has run for two is stuck: the runner names it, ends it and fails the run, and leaves a
+# dump of where it stood beside the results.
+dotnet test -c Release --no-build --logger trx --results-directory "$results" \
+  --blame-hang-timeout 2m --blame-hang-dump-type mini "$@" || status=$?
 
 count() { cat "$results"/*.trx | grep -c "<UnitTestResult .* outcome=\"$1\"" || true; }
 echo "$(count Passed) passed, $(count Failed) failed"
+if grep -qs "The active test run was aborted" "$results"/*.trx; then
+  echo "A test hung or ended its runner, and the tests after it did not run: see \"The test running when the crash occurred\" above." >&2
+fi
 exit $status

@@ -45,7 +45,8 @@ public static class Time
     internal static void BeginFrame()
     {
         double now = RealTime;
-        UnscaledDelta = (float)Math.Min(now - frameStart, LongestFrame);
+        // A monotonic clock that steps back is rare, but a step below zero would hold the game still for as long.
+        UnscaledDelta = (float)Math.Clamp(now - frameStart, 0, LongestFrame);
         frameStart = now;
         Delta = frameDelta = UnscaledDelta * Scale;
         Elapsed += frameDelta;

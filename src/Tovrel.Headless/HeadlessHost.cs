@@ -77,6 +77,24 @@ public partial class HeadlessHost : IDisposable
     }
 
     /// <summary>
+    /// Takes turns while the condition holds, as a test's loop that waits on the game does. A fault that keeps the condition
+    /// true fails after the most turns given, rather than keeping the run going for ever.
+    /// </summary>
+    public void RepeatWhile(
+        Func<bool> condition, Action turn, int most, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int left = most; condition(); left--)
+        {
+            if (left == 0)
+            {
+                throw Failure(FormattableString.Invariant($"Still {what} after {most} turns."));
+            }
+
+            turn();
+        }
+    }
+
+    /// <summary>
     /// The player minimises the window for a while, and comes back. As in the real window, that ends a press in hand as a
     /// cancel: its release, if the player lets go meanwhile, goes elsewhere.
     /// </summary>

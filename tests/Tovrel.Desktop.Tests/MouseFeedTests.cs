@@ -87,6 +87,20 @@ public sealed class MouseFeedTests : IDisposable
         Assert.Equal(["press Hero", "cancel", "press Start", "release Start"], seen);
     }
 
+    // The frame reads the button as it is now, after SDL's events: one let go in between is up before its release is heard.
+    [Fact]
+    public void A_release_heard_a_frame_after_the_button_went_up_ends_the_press_as_a_click()
+    {
+        desk.Press("Hero");
+        desk.AfterThePump(desk.Release);
+        Frames(3);
+        desk.Press("Start");
+        desk.Release();
+        Frames(3);
+
+        Assert.Equal(["press Hero", "release Hero", "press Start", "release Start"], seen);
+    }
+
     [Fact]
     public void A_finger_held_on_a_touch_screen_is_not_taken_for_a_lost_press()
     {
@@ -143,6 +157,7 @@ public sealed class MouseFeedTests : IDisposable
     private sealed class Desk(MouseFeedTests test) : IMouseSystem
     {
         private readonly Queue<Sdl.Event> queue = new();
+        private Action? afterPump;
         private bool believesHeld;
         private bool hears = true;
         private (int X, int Y) at;
@@ -240,6 +255,12 @@ public sealed class MouseFeedTests : IDisposable
             {
                 Feed.Forward(next);
             }
+
+            (Action? late, afterPump) = (afterPump, null);
+            late?.Invoke();
         }
+
+        /// <summary>Does that once the next frame has taken SDL's events: what SDL hears then waits for the frame after.</summary>
+        public void AfterThePump(Action action) => afterPump = action;
     }
 }

@@ -46,7 +46,7 @@ public abstract class ScriptTest : IDisposable
     {
         var thread = new Thread(() => work());
         thread.Start();
-        thread.Join();
+        Assert.True(thread.Join(TimeSpan.FromMinutes(1)), "The work on the other thread did not end.");
     }
 
     protected object?[] Run(string text) => Env.DoString(text);

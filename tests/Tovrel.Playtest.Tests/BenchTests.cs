@@ -11,10 +11,8 @@ public class BenchTests
         fight.Begin();
         Assert.Equal(fight.Game.Map.GetEmbattlePlayerRoleMaxCount(), fight.Game.Map.GetEmbattlePlayerRoleContainer.Count);
 
-        while (fight.IsOn)
-        {
-            fight.Step();
-        }
+        // Ten minutes of game time is far more than the fight lasts.
+        fight.Game.RepeatWhile(() => fight.IsOn, fight.Step, most: 60 * 60 * 10);
 
         Assert.NotEqual(0, fight.Saves);
         fight.Finish();

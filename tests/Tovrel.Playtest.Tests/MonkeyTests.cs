@@ -1,6 +1,7 @@
 using Game;
 using Game.Tests;
 using Tovrel.Engine;
+using Tovrel.Engine.Services;
 using Tovrel.Engine.UI;
 using Tovrel.Playtest.Monkeying;
 using Tovrel.Playtest.Playing;
@@ -9,6 +10,8 @@ namespace Tovrel.Playtest.Tests;
 
 public sealed class MonkeyTests
 {
+    private const int FreeGood = 101;
+
     private static readonly Dictionary<string, Action<TestGame>> Sabotage = new()
     {
         ["Something broke"] = _ => Log.Error("Something broke."),
@@ -42,6 +45,30 @@ public sealed class MonkeyTests
         new WayHome(game, player).Walk(playsOn: true);
 
         Assert.False(PictorialBookProxy.Instance.HaveImportantNews());
+    }
+
+    // The quit pays what the game heard of in that last frame, and the save keeps it, so the check must count it too.
+    [Fact]
+    public void A_video_watched_to_its_end_just_before_a_quit_pays_once_and_the_keeper_counts_it()
+    {
+        using var game = TestGame.InLobby();
+        var keeper = new Keeper(game);
+        int cards = Cards();
+        game.Tap("Main", "Panel/RightBox/Shop");
+        game.Tap("ShopUI", $"maskBg/shopPanel/shopContent/commoditiesContent/commodity{FreeGood}/buyButton/freeBuyButton");
+        game.RunUntil(() => game.IsVideoPlaying, seconds: 1);
+        game.RunUntil(() => !game.IsVideoPlaying, Interlude.Seconds + 1);
+        Assert.Equal(cards, Cards());
+
+        keeper.CountBelongingsAtQuit();
+        game.Quit();
+        game.Launch();
+        game.RunUntilLobby();
+        game.Relaunch();
+
+        Assert.Equal(cards + game.Tables.GetShopCardNum(FreeGood), Cards());
+
+        static int Cards() => HeroProxy.Instance.GetAllHeroInfo().Values.Sum(hero => hero.nm);
     }
 
     [Theory]

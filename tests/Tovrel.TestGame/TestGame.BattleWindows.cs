@@ -43,7 +43,7 @@ public sealed partial class TestGame
     /// <summary>Wins part after part, declining the hidden offers, up to the draw of that one.</summary>
     public void WinUpTo(int part)
     {
-        while (Map.GetMapGameNodeIdx() < part)
+        RepeatWhile(() => Map.GetMapGameNodeIdx() < part, () =>
         {
             DecideFight(won: true);
             RunUntil(() => IsOpen("HideWelfareUI") || Map.IsMapStageType(MapStageType.MapReady));
@@ -54,7 +54,7 @@ public sealed partial class TestGame
             }
 
             RunUntil(MapStageType.MapReady);
-        }
+        }, most: part);
     }
 
     /// <summary>Wins the rest of the level and passes the heroes that it unlocks, up to the result window.</summary>

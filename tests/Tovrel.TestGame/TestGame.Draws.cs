@@ -67,12 +67,12 @@ public sealed partial class TestGame
             CloseReward();
         }
 
-        while (IsOpen("OpenBoxUI"))
+        RepeatWhile(() => IsOpen("OpenBoxUI"), () =>
         {
             taken.Add(OpenBoxProxy.Instance.isAgainGet ? "second opening" : "box");
             OpenBox();
             RunUntil(() => !UIManager.Instance.Windows.Any(window => window.IsLoading), seconds: 5, "the next box");
-        }
+        }, most: 20);
 
         return taken.Count == 0 ? "nothing" : string.Join(" and ", taken);
     }

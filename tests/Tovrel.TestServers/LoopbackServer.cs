@@ -30,7 +30,7 @@ public sealed class LoopbackServer : IDisposable
         }));
         application = builder.Build();
         application.Run(Serve);
-        Task.Run(() => application.StartAsync()).Wait();
+        Bounded(Task.Run(() => application.StartAsync()), "start");
         Url = application.Urls.Single() + "/";
     }
 
@@ -44,11 +44,20 @@ public sealed class LoopbackServer : IDisposable
 
     public IReadOnlyList<SeenRequest> Requests => [.. requests];
 
-    public void Dispose() => Task.Run(async () =>
+    public void Dispose() => Bounded(Task.Run(async () =>
     {
         await application.StopAsync(new CancellationToken(canceled: true));
         await application.DisposeAsync();
-    }).Wait();
+    }), "stop");
+
+    /// <summary>A loopback server starts and stops in a moment; one that does not fails its test rather than hanging it.</summary>
+    private static void Bounded(Task task, string what)
+    {
+        if (!task.Wait(TimeSpan.FromMinutes(1)))
+        {
+            throw new TimeoutException($"The loopback server did not {what} within a minute.");
+        }
+    }
 
     private async Task Serve(HttpContext context)
     {

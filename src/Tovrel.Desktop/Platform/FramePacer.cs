@@ -22,8 +22,10 @@ internal sealed class FramePacer
         long period = Stopwatch.Frequency / framesPerSecond;
 
         // Counting from the last deadline evens out the sleep's coarseness; after a stall there is nothing to catch up on.
-        // Timestamps can start anywhere, below zero too, so a deadline is never more than a frame away.
-        due = Math.Clamp(due + period, now, now + period);
-        return Stopwatch.GetElapsedTime(now, due);
+        // Timestamps can start anywhere, below zero or near the top of the count too, so a deadline is never more than a frame
+        // away, and it is reckoned from now: a difference of two near timestamps holds even where the count wraps round.
+        long wait = Math.Clamp(unchecked(due - now), -period, 0) + period;
+        due = unchecked(now + wait);
+        return TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency);
     }
 }

@@ -54,7 +54,7 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Asks it to end, as a system that shuts down does.</summary>
     public int Terminate()
     {
-        Process.Start("sh", ["-c", FormattableString.Invariant($"kill {process.Id}")]).WaitForExit();
+        Assert.True(Process.Start("sh", ["-c", FormattableString.Invariant($"kill {process.Id}")]).WaitForExit(Wait.Patience));
         return Finish();
     }
 
@@ -62,7 +62,7 @@ internal sealed class ChildProcess : IDisposable
     public void Kill()
     {
         process.Kill();
-        process.WaitForExit();
+        Assert.True(process.WaitForExit(Wait.Patience), $"{process.StartInfo.FileName} outlived its kill.");
     }
 
     public void Dispose()

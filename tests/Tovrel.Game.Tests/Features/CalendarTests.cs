@@ -99,11 +99,7 @@ public sealed class CalendarTests
 
         game.Step();
         int cards = game.Cards;
-        while (Welfare.IsCanGetWelfareRew())
-        {
-            Welfare.OnAddTickCount();
-            game.Run(1.5);
-        }
+        TakeEveryWelfareCard(game);
 
         Jump(game, -3 * Day);
         Assert.Equal((false, cards + game.Tables.GetWelfareMaxNum()), (Welfare.IsCanGetWelfareRew(), game.Cards));
@@ -151,11 +147,7 @@ public sealed class CalendarTests
         game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 1f));
         ClaimFreeGold(game);
         ShopProxy.Instance.UpDateCardInfo(autoRefresh: false);
-        while (Welfare.IsCanGetWelfareRew())
-        {
-            Welfare.OnAddTickCount();
-            game.Run(1.5);
-        }
+        TakeEveryWelfareCard(game);
 
         game.Quit();
         var right = new DateTime(2027, 3, 1, 12, 0, 0);
@@ -224,14 +216,7 @@ public sealed class CalendarTests
         Pays(() => game.Tap("SignIn", "Mask/Panel/GetRewardBtn"));
         game.CloseReward();
         Pays(() => ClaimFreeGold(game));
-        Pays(() =>
-        {
-            while (Welfare.IsCanGetWelfareRew())
-            {
-                Welfare.OnAddTickCount();
-                game.Run(1.5);
-            }
-        });
+        Pays(() => TakeEveryWelfareCard(game));
         game.Send(Notice.ON_MOD_DAILYTASK, (DailyTaskEnum.KillEnemy, 9999f));
         Assert.NotEqual(0, TaskProxy.Instance.GetDailyTaskGift(
             TaskProxy.Instance.dailyTask.First(task => task.cType == (int)DailyTaskEnum.KillEnemy).id, false));
@@ -267,11 +252,7 @@ public sealed class CalendarTests
             Save = { [ModelStorage.Welfare] = new WelfareData { _newWelfare = 2, _isFirstShowWindow = false } },
         });
         ClaimFreeGold(game);
-        while (Welfare.IsCanGetWelfareRew())
-        {
-            Welfare.OnAddTickCount();
-            game.Run(1.5);
-        }
+        TakeEveryWelfareCard(game);
 
         Dictionary<string, string> before = game.SaveOnDisk;
         int gold = game.Gold;
@@ -322,15 +303,18 @@ public sealed class CalendarTests
         Assert.True(ShopProxy.Instance.HaveImportantNews());
     }
 
-    private static void ClaimFreeGold(TestGame game)
+    private static void ClaimFreeGold(TestGame game) => game.RepeatWhile(ShopProxy.Instance.HaveImportantNews, () =>
     {
-        while (ShopProxy.Instance.HaveImportantNews())
-        {
-            ShopProxy.Instance.OnBuyGold();
-            Assert.False(ShopProxy.Instance.HaveImportantNews());
-            Jump(game, TimeSpan.FromSeconds(game.Tables.GetShopAdColdTime(ShopProxy.FreeGold)));
-        }
-    }
+        ShopProxy.Instance.OnBuyGold();
+        Assert.False(ShopProxy.Instance.HaveImportantNews());
+        Jump(game, TimeSpan.FromSeconds(game.Tables.GetShopAdColdTime(ShopProxy.FreeGold)));
+    }, most: 50);
+
+    private static void TakeEveryWelfareCard(TestGame game) => game.RepeatWhile(Welfare.IsCanGetWelfareRew, () =>
+    {
+        Welfare.OnAddTickCount();
+        game.Run(1.5);
+    }, most: 50);
 
     private static void SetUtc(HandClock clock, long utcTicks) =>
         clock.JumpCalendar(TimeSpan.FromTicks(utcTicks - clock.GetUtcNow().UtcTicks));

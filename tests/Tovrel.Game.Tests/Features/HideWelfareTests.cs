@@ -61,10 +61,7 @@ public sealed class HideWelfareTests
     public void The_bar_of_a_hero_at_its_top_level_is_full()
     {
         using var game = TestGame.InLobby();
-        while (!HeroProxy.Instance.IsMaxLevel(Hero))
-        {
-            HeroProxy.Instance.GetHeroInfo(Hero)!.lv++;
-        }
+        game.RepeatWhile(() => !HeroProxy.Instance.IsMaxLevel(Hero), () => HeroProxy.Instance.GetHeroInfo(Hero)!.lv++, most: 100);
 
         Show(game, RewardProxy.CardOffer, Hero, gold: 0);
 

@@ -71,13 +71,13 @@ public sealed class ProgressTests
         ChapterProxy chapters = ChapterProxy.Instance;
         List<int> levels = [];
 
-        while (!chapters.IsAllCleared)
+        game.RepeatWhile(() => !chapters.IsAllCleared, () =>
         {
             (int chapter, int level, int part) = (chapters.CacheChapterId, chapters.CacheChapterIdx, chapters.CachePartIdx);
             levels.Add(chapters.currentLevel);
             Assert.True(chapters.SetLevel(chapter, level, part + 1));
             Assert.False(chapters.SetLevel(chapter, level, part + 1));
-        }
+        }, most: 1000);
 
         game.Relaunch();
 

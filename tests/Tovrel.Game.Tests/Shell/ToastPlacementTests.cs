@@ -33,7 +33,7 @@ public sealed class ToastPlacementTests
         CommonTipsWindow tip = UIManager.Instance.Windows.OfType<CommonTipsWindow>().Single(window => window.IsOpen);
         RectTransform band = tip.Find<Image>("Tips/Bg").RectTransform;
         Rect[] clear = [.. titles.Select(title => UISpace.ScreenBounds(game.Find(title.Window, title.Path).GetComponent<RectTransform>()!))];
-        while (tip.IsOpen)
+        game.RepeatWhile(() => tip.IsOpen, () =>
         {
             Rect seen = UISpace.ScreenBounds(band);
             Assert.True(Screen.Bounds.Intersect(seen) == seen, $"The toast's band {seen} leaves the screen.");
@@ -43,6 +43,6 @@ public sealed class ToastPlacementTests
             }
 
             game.Run(0.05);
-        }
+        }, most: 400);
     }
 }

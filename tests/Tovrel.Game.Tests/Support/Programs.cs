@@ -4,6 +4,9 @@ namespace Game.Tests;
 
 internal static class Programs
 {
+    /// <summary>Far longer than a program of the tests takes on a busy machine, and shorter than the runner waits on a test.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
     /// <summary>Runs a program to a successful end, and returns what it printed.</summary>
     public static string Run(string program, params string[] arguments)
     {
@@ -15,9 +18,14 @@ internal static class Programs
         };
         using Process process = Process.Start(start)!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{program} did not end within {Patience}.");
+        }
+
         Assert.True(process.ExitCode == 0, $"{program} failed: {errors.Result}");
-        return output;
+        return output.Result;
     }
 }

@@ -57,8 +57,7 @@ internal sealed class SmallDisk : IDisposable
         try
         {
             using Process process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
+            return process.WaitForExit(TimeSpan.FromMinutes(1)) && process.ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception)
         {

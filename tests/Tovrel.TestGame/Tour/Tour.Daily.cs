@@ -49,11 +49,11 @@ public sealed partial class Tour
         Look("WelfareUI");
         WelfareData gift = WelfareProxy.Instance.State;
         gift._roleNum = game.Tables.GetWelfareMaxNum() - 1;
-        while (!gift._isRecieve)
+        game.RepeatWhile(() => !gift._isRecieve, () =>
         {
             game.Tap("WelfareUI", "Mask/Panel/freeBtn");
             Watch();
-        }
+        }, most: 10);
 
         game.CloseReward();
         LetToastsPass();

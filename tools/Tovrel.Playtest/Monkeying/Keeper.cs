@@ -42,8 +42,12 @@ internal sealed class Keeper
         }
     }
 
-    /// <summary>Call just before the game is quit.</summary>
-    public void CountBelongings() => belongingsAtQuit = Gold is null ? belongingsAtQuit : Belongings();
+    /// <summary>
+    /// Call just before the game is quit. What the player has is counted as the game stops, since the quit still pays for what
+    /// came in at the last moment: a video watched to its end in the frame before.
+    /// </summary>
+    public void CountBelongingsAtQuit() =>
+        GameEntry.Current?.Stopping += () => belongingsAtQuit = Gold is null ? belongingsAtQuit : Belongings();
 
     private static string Belongings() => Json.Write(new
     {

@@ -115,7 +115,7 @@ internal sealed class MonkeyRun
 
     private void Relaunch()
     {
-        keeper.CountBelongings();
+        keeper.CountBelongingsAtQuit();
         monkey.Relaunch();
         launches++;
     }

@@ -62,6 +62,7 @@ public sealed partial class GameEntry
     protected override void OnStop()
     {
         PlatformManager.Existing?.RunActions();
+        Stopping?.Invoke();
         base.OnStop();
         m_CommandNames.ForEach(Facade.RemoveCommand);
         while (m_ProxyNames.TryPop(out string? name))

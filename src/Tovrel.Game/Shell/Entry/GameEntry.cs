@@ -28,6 +28,9 @@ public sealed partial class GameEntry : ApplicationEntry
     private ConfigCenterAgent? configCenterAgent;
     private CenterJsonData? centerConfigData;
 
+    /// <summary>Raised as the game stops, once what came in at the last moment has been paid, while every proxy is still there.</summary>
+    public event Action? Stopping;
+
     /// <summary>The entry of the boot scene. It is searched for: not for per-frame code.</summary>
     public static GameEntry? Current => SceneManager.FindAll<GameEntry>().FirstOrDefault();
 

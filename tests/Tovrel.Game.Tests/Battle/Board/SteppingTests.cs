@@ -13,8 +13,10 @@ public sealed class SteppingTests : BoardTest
         (PathPoint target, PathPoint from) = (new(1, 2), new(3, 2));
         List<(int, int)> order = [];
 
-        while (squares.GetNearPathFindingPoint(Me, target, from) is var point && point != PathPoint.Zero)
+        for (PathPoint point; (point = squares.GetNearPathFindingPoint(Me, target, from)) != PathPoint.Zero;)
         {
+            // The board has so many squares; a lock that holds nothing would offer the same one for ever.
+            Assert.True(order.Count < 100, $"The squares go round in circles: {string.Join(" ", order.TakeLast(8))}");
             order.Add((point.X, point.Z));
             squares.LockPathFindingPoint(Other, point);
         }

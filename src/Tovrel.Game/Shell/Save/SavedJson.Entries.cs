@@ -8,9 +8,8 @@ namespace Game;
 
 public static partial class SavedJson
 {
-    // Takes the place of an object that names one entry twice, or names one as no writer does: a text, which no map, list or
-    // record reads.
-    private const string Unreadable = "an object that names an entry twice or garbled";
+    // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
+    private const string NamedTwice = "an object that names one entry twice";
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, Type>> MembersOf = new();
 
@@ -63,7 +62,7 @@ public static partial class SavedJson
         }
     }
 
-    /// <summary>The text as nodes, where each object that names an entry twice or garbled is unreadable on its own.</summary>
+    /// <summary>The text as nodes, where each object that names an entry twice is unreadable on its own.</summary>
     private static JsonNode? Parse(string text) => Node(JsonSerializer.Deserialize<JsonElement>(text));
 
     private static JsonNode? Node(JsonElement element)
@@ -74,9 +73,9 @@ public static partial class SavedJson
                 var node = new JsonObject();
                 foreach (JsonProperty member in element.EnumerateObject())
                 {
-                    if (!IsWritten(member.Name) || !node.TryAdd(member.Name, Node(member.Value)))
+                    if (!node.TryAdd(member.Name, Node(member.Value)))
                     {
-                        return JsonValue.Create(Unreadable);
+                        return JsonValue.Create(NamedTwice);
                     }
                 }
 

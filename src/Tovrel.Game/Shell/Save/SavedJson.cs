@@ -7,9 +7,8 @@ namespace Game;
 /// How a record of the save is read where nothing proves it is what the game wrote: a save without a digest, one whose two
 /// copies are both damaged, or the server's copy. It reads as <see cref="Json.Options"/>, but a value that no play can
 /// produce makes what holds it unreadable: a name given twice in one object, which would otherwise let the last one win
-/// unseen; a name that no writer makes, neither a field's nor a map's number, and a name that the record does not have where
-/// it lacks one of its own, as a block garbled or dropped across names leaves, which would otherwise lose the members to
-/// their defaults unseen; a negative int or float, as no count, level, price or id of a save is below 0; a number that is
+/// unseen; a name that the record does not have where it lacks one of its own, as a block garbled or dropped across names
+/// leaves, which would otherwise lose the members to their defaults unseen; a negative int or float, as no count, level, price or id of a save is below 0; a number that is
 /// not finite; and an enumeration's undefined value. A field that this release does not have, beside all of its own, as a
 /// later release writes it, is no damage and is passed over. The save's 64-bit numbers
 /// are times, which a clock set before 1970 puts below 0 in Unix seconds, so they are read whatever their sign. Saves are
@@ -48,24 +47,6 @@ public static partial class SavedJson
         {
             return null;
         }
-    }
-
-    /// <summary>Whether the name is one that the game writes: a field's, or a map's number.</summary>
-    private static bool IsWritten(string name)
-    {
-        if (name.Length == 0)
-        {
-            return false;
-        }
-
-        ReadOnlySpan<char> digits = name.StartsWith('-') ? name.AsSpan(1) : name;
-        if (digits.Length > 0 && !digits.ContainsAnyExceptInRange('0', '9'))
-        {
-            return true;
-        }
-
-        return (char.IsAsciiLetter(name[0]) || name[0] == '_')
-            && !name.AsSpan().ContainsAnyExcept("_0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ");
     }
 
     private sealed class NotNegative<T> : JsonConverter<T>

@@ -48,13 +48,13 @@ public sealed class BlockDamageTests
             game.ExpectAnyErrors();
             string where = $"{damage} at block {block}";
             bool asSave = Same(records, asSaved);
-            Assert.True(asSave || Same(records, asGood), $"{where} left a state that neither copy held: "
-                + string.Join("; ", records.Where(r => asGood.GetValueOrDefault(r.Key) != r.Value).Select(r => $"{r.Key}={r.Value} / {asGood.GetValueOrDefault(r.Key)}")));
+            Assert.True(asSave || Same(records, asGood), $"{where} left a state that neither copy held.");
             ended[asSave ? "save" : "good copy"]++;
 
             // What the damaged file holds is no copy that a later launch falls back on.
             byte[] goodNow = File.ReadAllBytes(game.SavePath + ".good");
-            Assert.True(goodNow.AsSpan().SequenceEqual(good) || goodNow.AsSpan().SequenceEqual(save), $"{where} replaced the good copy.");
+            Assert.True(
+                goodNow.AsSpan().SequenceEqual(good) || goodNow.AsSpan().SequenceEqual(save), $"{where} replaced the good copy.");
         }
 
         Assert.True(ended["good copy"] > 0, "No damage was found.");

@@ -19,6 +19,12 @@ public sealed class SaveCopiesTests
         /// <summary>Without a digest, as the previous release wrote it.</summary>
         Unproven,
 
+        /// <summary>Without a digest, and with crystals that no play makes.</summary>
+        UnprovenDamaged,
+
+        /// <summary>Without a digest, and with a line's end after it, as a text editor leaves it.</summary>
+        EditedByHand,
+
         Missing,
     }
 
@@ -47,12 +53,15 @@ public sealed class SaveCopiesTests
     [InlineData(Copy.Unproven, Copy.Sound, Ends.AsSaved, 0)]
     [InlineData(Copy.Unproven, Copy.Missing, Ends.AsSaved, 0)]
     [InlineData(Copy.Missing, Copy.Unproven, Ends.AsGood, 0)]
+    [InlineData(Copy.UnprovenDamaged, Copy.Sound, Ends.AsGood, 1)]
+    [InlineData(Copy.EditedByHand, Copy.Sound, Ends.AsSaved, 0)]
 
     // Where neither copy proves whole, the records are read one by one, each backed by the other copy's, as before there
     // were digests.
     [InlineData(Copy.Damaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 2)]
     [InlineData(Copy.Damaged, Copy.Damaged, Ends.AsSavedWithoutCrystals, 2)]
     [InlineData(Copy.Damaged, Copy.Missing, Ends.AsSavedWithoutCrystals, 2)]
+    [InlineData(Copy.UnprovenDamaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 1)]
     public void Each_pair_of_copies_ends_where_one_of_them_had_the_player(Copy save, Copy good, Ends ends, int errors)
     {
         using TestGame game = BlockDamageTests.AfterALevelUp();
@@ -62,7 +71,8 @@ public sealed class SaveCopiesTests
         Assert.Equal(saved.Level, older.Level + 1);
         Write(game.SavePath, texts[0], save);
         Write(game.SavePath + ".good", texts[1], good);
-        byte[][] before = [save == Copy.Missing ? [] : File.ReadAllBytes(game.SavePath), good == Copy.Missing ? [] : File.ReadAllBytes(game.SavePath + ".good")];
+        byte[][] before = [.. new[] { game.SavePath, game.SavePath + ".good" }
+            .Select(path => File.Exists(path) ? File.ReadAllBytes(path) : [])];
 
         game.Launch();
         game.RunUntilLobby();
@@ -124,6 +134,14 @@ public sealed class SaveCopiesTests
         return (Json.Read<CurrencyData>(records["Currency"]).gold, Json.Read<HeroData>(records["HeroInfo"])._heroInfo[3].lv);
     }
 
+    /// <summary>The text with crystals below zero, which no play makes.</summary>
+    private static string Negative(string text)
+    {
+        string damaged = text.Replace("{\\\"gold\\\":", "{\\\"gold\\\":-", StringComparison.Ordinal);
+        Assert.NotEqual(text, damaged);
+        return damaged;
+    }
+
     private static void Write(string path, string text, Copy copy)
     {
         switch (copy)
@@ -135,9 +153,14 @@ public sealed class SaveCopiesTests
                 // The crystals read as a value that no play makes, under the digest of what was written.
                 byte[] sound = TestGame.Encrypted(text, withDigest: true);
                 byte[] plain = new AesEncrypt(TestSetup.SaveKey).Decrypt(sound);
-                string damaged = Encoding.UTF8.GetString(plain).Replace("{\\\"gold\\\":", "{\\\"gold\\\":-", StringComparison.Ordinal);
-                Assert.NotEqual(Encoding.UTF8.GetString(plain), damaged);
+                string damaged = Negative(Encoding.UTF8.GetString(plain));
                 File.WriteAllBytes(path, new AesEncrypt(TestSetup.SaveKey).Encrypt(Encoding.UTF8.GetBytes(damaged)));
+                break;
+            case Copy.UnprovenDamaged:
+                File.WriteAllBytes(path, TestGame.Encrypted(Negative(text), withDigest: false));
+                break;
+            case Copy.EditedByHand:
+                File.WriteAllBytes(path, TestGame.Encrypted(text + "\n", withDigest: false));
                 break;
             default:
                 File.WriteAllBytes(path, TestGame.Encrypted(text, withDigest: copy == Copy.Sound));

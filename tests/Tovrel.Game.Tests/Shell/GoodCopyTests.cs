@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Game.Tests;
 
-/// <summary>A record of the save that cannot be used is taken from the good copy, which the damage never reaches.</summary>
+/// <summary>
+/// A record of the save that cannot be used is taken from the good copy, which the damage never reaches. Both copies here are
+/// as the previous release wrote them, without a digest, so that only the records can tell what is damaged.
+/// </summary>
 public sealed class GoodCopyTests
 {
     private const int Gold = 445;
@@ -141,6 +144,8 @@ public sealed class GoodCopyTests
         CharacterProxy.Instance.SavePlayerData();
         game.Quit();
         Assert.Equal(game.SaveOnDisk, GoodCopy(game));
+        game.WriteSave(Json.Write(game.SaveOnDisk));
+        File.WriteAllBytes(game.SavePath + ".good", File.ReadAllBytes(game.SavePath));
         return game;
     }
 

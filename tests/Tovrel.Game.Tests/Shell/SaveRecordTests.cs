@@ -84,6 +84,9 @@ public sealed class SaveRecordTests
     [InlineData(ModelStorage.LookAdvUpLevel, """
         {"_lookAdvRecord":{"3":2,"4":"x","5":1}}
         """, "_lookAdvRecord.4", """{"_lookAdvRecord":{"3":2,"5":1}}""", "")]
+    [InlineData(ModelStorage.Box, """
+        {"gold":0,"boxId":31,"isAgain":false,"laterBoxes":[{"boxId":31,"isAgain":true},{"boxId":"x"}]}
+        """, "laterBoxes[1]", "\"laterBoxes\":[{\"boxId\":31,\"isAgain\":true}]", "")]
 
     // Values that no play makes are refused where they stand.
     [InlineData(ModelStorage.HeroInfo, """

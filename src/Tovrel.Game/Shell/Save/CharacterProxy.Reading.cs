@@ -5,6 +5,24 @@ namespace Game;
 
 public sealed partial class CharacterProxy
 {
+    /// <summary>What each record of progress reads as.</summary>
+    private static readonly Dictionary<ModelStorage, Type> RecordTypes = new()
+    {
+        [ModelStorage.Currency] = typeof(CurrencyData),
+        [ModelStorage.Level] = typeof(LevelData),
+        [ModelStorage.teaminfo] = typeof(Dictionary<int, TeamSaveData>),
+        [ModelStorage.PictorialBook] = typeof(PictorialBookData),
+        [ModelStorage.Box] = typeof(OwedData),
+        [ModelStorage.guide] = typeof(GuideSaveData),
+        [ModelStorage.HeroInfo] = typeof(HeroData),
+        [ModelStorage.Task] = typeof(TaskProxy.TaskSaveData),
+        [ModelStorage.LoginReward] = typeof(LoginRewardSaveData),
+        [ModelStorage.Welfare] = typeof(WelfareData),
+        [ModelStorage.SignIn] = typeof(SignInData),
+        [ModelStorage.LookAdvUpLevel] = typeof(LookAdvData),
+        [ModelStorage.Shop] = typeof(ShopData),
+    };
+
     /// <summary>The records that hold the player's progress; the settings and the id are no progress.</summary>
     private static readonly HashSet<string> ProgressKeys = [.. Enum.GetNames<ModelStorage>().Except(
         [
@@ -20,8 +38,8 @@ public sealed partial class CharacterProxy
 
     /// <summary>
     /// Reads the save file at launch, after making one for a new player. A copy whose digest holds is read as it is: the save,
-    /// or where that is damaged or missing, its good copy, one write older. Only where neither is whole are the records read
-    /// one by one, each backed by the other copy's.
+    /// or where that is damaged, missing, or without a digest and showing damage, its good copy, one write older. Only where
+    /// neither is whole are the records read one by one, each backed by the other copy's.
     /// </summary>
     public Dictionary<string, string> GetLocalCache()
     {
@@ -36,21 +54,35 @@ public sealed partial class CharacterProxy
         }
 
         SaveCopy save = saveProxy.ReadCopy(SaveFile, goodCopy: false);
+        SaveCopy good = saveProxy.ReadCopy(SaveFile, goodCopy: true);
         if (save.Proof == Proof.Whole)
         {
+            if (good.Proof == Proof.Damaged)
+            {
+                Log.Warning($"{good.Name} cannot be read ({Why(good)}) and {saveProxy.SetAside(good)}; {save.Name} is whole.");
+            }
+
             return Texts(save.Entries!);
         }
 
-        SaveCopy good = saveProxy.ReadCopy(SaveFile, goodCopy: true);
-        if (save.Proof == Proof.Unproven && HoldsProgress(save.Entries))
+        // An older release writes no digest, nor does a hand: such a save is the newer of the two, unless it shows damage
+        // beside a good copy that proves whole.
+        string? lost = save.Proof switch
         {
-            // From an older release, or put in place by hand: it is the newer of the two.
+            Proof.Missing => $"{save.Name} is missing",
+            Proof.Unproven when !HoldsProgress(save.Entries) =>
+                $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}",
+            Proof.Unproven when good.Proof == Proof.Whole && HoldsDamage(Texts(save.Entries!)) =>
+                $"{save.Name} cannot be read (it has no digest, and holds what no write puts there) and "
+                + saveProxy.SetAside(save),
+            Proof.Unproven => null,
+            _ => $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}",
+        };
+        if (lost is null)
+        {
             return ReadOneByOne(save, good, null);
         }
 
-        string lost = save.Proof == Proof.Missing
-            ? $"{save.Name} is missing"
-            : $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}";
         if (good.Proof == Proof.Whole)
         {
             // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
@@ -61,30 +93,42 @@ public sealed partial class CharacterProxy
 
         if (save.Proof == Proof.Damaged && HoldsProgress(save.Entries))
         {
-            return ReadOneByOne(save, good, $"{lost}; as its good copy does not prove whole either, its records are read one by "
-                + "one, each backed by the good copy's.");
+            return ReadOneByOne(save, good, good.Proof == Proof.Missing
+                ? $"{lost}; as it has no good copy, its records are read one by one from what is left."
+                : $"{lost}; as its good copy does not prove whole either, its records are read one by one, each backed by the "
+                    + "good copy's.");
         }
 
-        string goodLost = good.Proof == Proof.Damaged ? $", which cannot be shown whole either and {saveProxy.SetAside(good)}," : "";
+        string goodLost = good.Proof == Proof.Damaged
+            ? $", which cannot be shown whole either and {saveProxy.SetAside(good)},"
+            : "";
         if (good.Proof != Proof.Missing && HoldsProgress(good.Entries))
         {
             return ReadOneByOne(good, null, $"{lost}; its good copy{goodLost} takes its place, its records read one by one.",
                 lostOnItsOwn: save.Proof == Proof.Missing && good.Proof == Proof.Unproven);
         }
 
-        Log.Error($"{lost}; its good copy{goodLost} holds no progress that can be read either.");
+        Log.Error(good.Proof == Proof.Missing
+            ? $"{lost}, and it has no good copy: no progress can be read."
+            : $"{lost}; its good copy{goodLost} holds no progress that can be read either.");
         return [];
     }
 
     /// <summary>
     /// The records of a copy that cannot be shown whole, each to be read on its own, and backed by the other copy's. The
-    /// entries that hold what no write puts under their names are left out: what the copy then lacks may be what the damage
-    /// took, and is taken from the other copy.
+    /// entries under names that the game does not have are left out: what the copy then lacks may be what the damage took,
+    /// and is taken from the other copy.
     /// </summary>
     private Dictionary<string, string> ReadOneByOne(SaveCopy read, SaveCopy? other, string? said, bool lostOnItsOwn = false)
     {
         Dictionary<string, string> records = Texts(read.Entries!);
-        bool showsDamage = read.Proof == Proof.Damaged | !AllHoldTheirKind(records, out int unnamed);
+        bool showsDamage = read.Proof == Proof.Damaged || HoldsDamage(records);
+        string[] unnamed = [.. records.Keys.Where(key => !IsNamed(key))];
+        foreach (string key in unnamed)
+        {
+            records.Remove(key);
+        }
+
         if (said is not null)
         {
             (lostOnItsOwn ? Log.Warning : (Action<string>)Log.Error)(said);
@@ -96,24 +140,26 @@ public sealed partial class CharacterProxy
             saveProxy.KeepGoodCopy(SaveFile);
         }
 
-        if (unnamed > 0)
+        Dictionary<string, string> backing = other?.Entries is { } entries ? Texts(entries) : [];
+        if (unnamed.Length > 0)
         {
-            Log.Error($"{read.Name} names {unnamed} entries as no write does; they are left out, and what it lacks is taken from "
-                + "its good copy where that has it.");
+            Log.Error($"{read.Name} names {unnamed.Length} entries as no write does; they are left out"
+                + (backing.Count > 0 ? ", and what it lacks is taken from its good copy where that has it." : "."));
         }
 
-        backup = (records, other?.Entries is { } entries ? Texts(entries) : [], showsDamage);
+        backup = (records, backing, showsDamage);
         return records;
     }
 
     /// <summary>
-    /// A feature's record, or null when it has to start afresh. Where the save proves whole it is read as it is. Otherwise
-    /// entries of its maps and lists that cannot be read are taken from the good copy, or else left out, and where the save
-    /// shows damage, those of its maps that the good copy has and the record lacks come back too; <paramref name="refill"/> may then give those left out a place again, and
-    /// <paramref name="dropUnknown"/> takes out what names rows that the tables no longer have. A record that does not parse
-    /// even so, or that <paramref name="isSound"/> then refuses, is taken whole from the good copy, through the same steps;
-    /// only when that cannot be used either does the record start afresh. Whatever was damaged is kept in a file of its own,
-    /// as it was, and what is read in its place is written at once, so that the next launch finds nothing wrong.
+    /// A feature's record, or null when it has to start afresh. Where the save proves whole, nothing backs it. Otherwise
+    /// entries of its maps and lists that cannot be read are taken from the other copy, or else left out, and where the record
+    /// or the save shows damage, the entries of its maps that the other copy has and the record lacks come back too;
+    /// <paramref name="refill"/> may then give those left out a place again, and <paramref name="dropUnknown"/> takes out what
+    /// names rows that the tables no longer have. A record that does not parse even so, or that <paramref name="isSound"/>
+    /// then refuses, is taken whole from the other copy, through the same steps; only when that cannot be used either does
+    /// the record start afresh. Whatever was damaged is kept in a file of its own, as it was, and what is read in its place is
+    /// written at once, so that the next launch finds nothing wrong.
     /// </summary>
     public T? ReadRecord<T>(
         ModelStorage key, Predicate<T>? isSound = null, Action<T, UnknownIds>? dropUnknown = null, Action<T>? refill = null)
@@ -218,27 +264,20 @@ public sealed partial class CharacterProxy
         entries?.Any(entry => ProgressKeys.Contains(entry.Key) && IsObject(entry.Value.ToString())) == true;
 
     /// <summary>
-    /// Whether every entry holds what a write puts under its name: a name of the game's; for a progress record an object,
-    /// for the id an id, and for a switch on or off. The entries under a name that the game does not have, as a block garbled
-    /// across it leaves, are taken out and counted. Where the save proves whole, none of this is looked for.
+    /// Whether an entry holds what no write puts under its name: a name that the game does not have, as a block garbled
+    /// across it leaves; a progress record that does not read as its kind; an id that is not one; or a switch that is neither
+    /// on nor off. Where the save proves whole, none of this is looked for.
     /// </summary>
-    private static bool AllHoldTheirKind(Dictionary<string, string> records, out int unnamed)
-    {
-        string[] names = [.. records.Keys.Where(key => !Enum.IsDefined(typeof(ModelStorage), key))];
-        foreach (string name in names)
-        {
-            records.Remove(name);
-        }
+    private static bool HoldsDamage(Dictionary<string, string> records) =>
+        records.Any(record => !IsNamed(record.Key) || !HoldsItsKind(Enum.Parse<ModelStorage>(record.Key), record.Value));
 
-        unnamed = names.Length;
-        return unnamed == 0 && records.All(record => HoldsItsKind(Enum.Parse<ModelStorage>(record.Key), record.Value));
-    }
+    private static bool IsNamed(string key) => Enum.IsDefined(typeof(ModelStorage), key);
 
     private static bool HoldsItsKind(ModelStorage key, string value) => key switch
     {
         ModelStorage.openid => IsId(value),
         ModelStorage.MusicVolume or ModelStorage.SoundVolume => value is "0" or "1",
-        _ => !ProgressKeys.Contains(key.ToString()) || IsObject(value),
+        _ => !RecordTypes.TryGetValue(key, out Type? type) || SavedJson.Reads(type, value),
     };
 
     private static bool IsId(string value) => value.StartsWith("App_", StringComparison.Ordinal) && value.Length == 36

@@ -199,5 +199,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         fault is CryptographicException or IOException or UnauthorizedAccessException;
 }
 
-/// <summary>One copy of the save as it was read: what its digest shows, its entries where they parse, and why it is damaged.</summary>
+/// <summary>
+/// One copy of the save as it was read: what its digest shows, its entries where they parse, and why it is damaged.
+/// </summary>
 public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, JsonElement>? Entries, string Why);

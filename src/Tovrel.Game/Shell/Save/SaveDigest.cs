@@ -34,7 +34,9 @@ public static class SaveDigest
 
     private static ReadOnlySpan<byte> Symbols => " \t\n\r"u8;
 
-    /// <summary>Writes the digest of <paramref name="text"/> into the first <see cref="Length"/> bytes of <paramref name="digest"/>.</summary>
+    /// <summary>
+    /// Writes the digest of <paramref name="text"/> into the first <see cref="Length"/> bytes of <paramref name="digest"/>.
+    /// </summary>
     public static void Write(ReadOnlySpan<byte> text, Span<byte> digest)
     {
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
@@ -50,16 +52,17 @@ public static class SaveDigest
     /// <param name="text">What was written before the digest.</param>
     public static Proof Check(ReadOnlySpan<byte> written, out ReadOnlySpan<byte> text)
     {
-        // The text is JSON as the game writes it, which never ends in white space.
+        // JSON as the game writes it never ends in white space: what follows it is the digest. Any other white space after
+        // the text is none, a line's end that an editor left say, and proves nothing.
         int tail = written.Length - (written.LastIndexOfAnyExcept(Symbols) + 1);
-        text = written[..^tail];
-        if (tail == 0)
+        text = tail == Length ? written[..^Length] : written;
+        if (tail != Length)
         {
             return Proof.Unproven;
         }
 
         Span<byte> expected = stackalloc byte[Length];
         Write(text, expected);
-        return tail == Length && expected.SequenceEqual(written[^Length..]) ? Proof.Whole : Proof.Damaged;
+        return expected.SequenceEqual(written[^Length..]) ? Proof.Whole : Proof.Damaged;
     }
 }

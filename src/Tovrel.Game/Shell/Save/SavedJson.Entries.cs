@@ -11,7 +11,7 @@ public static partial class SavedJson
     // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
     private const string NamedTwice = "an object that names one entry twice";
 
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, Type>> MembersOf = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (Type Type, bool Always)>> MembersOf = new();
 
     /// <summary>
     /// Reads a saved record whose maps and lists hold entries that cannot be read, a hero whose level is a text say. Such an
@@ -230,7 +230,8 @@ public static partial class SavedJson
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
         : null;
 
-    private static Type? MemberType(Type type, string name) => Members(type).GetValueOrDefault(name);
+    private static Type? MemberType(Type type, string name) =>
+        Members(type).TryGetValue(name, out var member) ? member.Type : null;
 
     /// <summary>
     /// Whether an object of a record, at any depth, names a member that the record does not have where it lacks one of its
@@ -246,38 +247,48 @@ public static partial class SavedJson
             case JsonArray list when ListOf(type) is { } elementType:
                 return list.Any(element => Renamed(elementType, element));
             case JsonObject record when !type.IsPrimitive && type != typeof(string):
-                Dictionary<string, Type> members = Members(type);
+                Dictionary<string, (Type Type, bool Always)> members = Members(type);
                 bool unknown = false;
                 foreach ((string name, JsonNode? value) in record)
                 {
-                    if (!members.TryGetValue(name, out Type? memberType))
+                    if (!members.TryGetValue(name, out var member))
                     {
                         unknown = true;
                     }
-                    else if (Renamed(memberType, value))
+                    else if (Renamed(member.Type, value))
                     {
                         return true;
                     }
                 }
 
-                return unknown && members.Keys.Any(name => !record.ContainsKey(name));
+                return unknown && members.Any(member => member.Value.Always && !record.ContainsKey(member.Key));
             default:
                 return false;
         }
     }
 
-    /// <summary>The members that a record's JSON holds, by name: its public fields and settable properties.</summary>
-    private static Dictionary<string, Type> Members(Type type) => MembersOf.GetOrAdd(type, static type =>
+    /// <summary>
+    /// The members that a record's JSON holds, by name: its public fields and settable properties, and whether every write
+    /// puts it there (one that is left out while it is null is not).
+    /// </summary>
+    private static Dictionary<string, (Type Type, bool Always)> Members(Type type) => MembersOf.GetOrAdd(type, static type =>
     {
-        IEnumerable<MemberInfo> written = type.GetMembers(BindingFlags.Public | BindingFlags.Instance)
-            .Where(member => member.GetCustomAttribute<JsonIgnoreAttribute>() is null);
-        return written.Select(member => member switch
+        Dictionary<string, (Type, bool)> members = [];
+        foreach (MemberInfo member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance))
+        {
+            JsonIgnoreCondition? ignored = member.GetCustomAttribute<JsonIgnoreAttribute>()?.Condition;
+            Type? memberType = member switch
             {
-                FieldInfo field => (member.Name, field.FieldType),
-                PropertyInfo { CanWrite: true, SetMethod.IsPublic: true } property => (member.Name, property.PropertyType),
-                _ => (member.Name, (Type?)null),
-            })
-            .Where(member => member.Item2 is not null)
-            .ToDictionary(member => member.Name, member => member.Item2!);
+                FieldInfo field => field.FieldType,
+                PropertyInfo { CanWrite: true, SetMethod.IsPublic: true } property => property.PropertyType,
+                _ => null,
+            };
+            if (memberType is not null && ignored != JsonIgnoreCondition.Always)
+            {
+                members[member.Name] = (memberType, ignored is null or JsonIgnoreCondition.Never);
+            }
+        }
+
+        return members;
     });
 }

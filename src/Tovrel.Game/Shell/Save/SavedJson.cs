@@ -4,15 +4,16 @@ using System.Text.Json.Serialization;
 namespace Game;
 
 /// <summary>
-/// How a record of the save is read where nothing proves it is what the game wrote: a save without a digest, one whose two
-/// copies are both damaged, or the server's copy. It reads as <see cref="Json.Options"/>, but a value that no play can
-/// produce makes what holds it unreadable: a name given twice in one object, which would otherwise let the last one win
-/// unseen; a name that the record does not have where it lacks one of its own, as a block garbled or dropped across names
-/// leaves, which would otherwise lose the members to their defaults unseen; a negative int or float, as no count, level, price or id of a save is below 0; a number that is
-/// not finite; and an enumeration's undefined value. A field that this release does not have, beside all of its own, as a
-/// later release writes it, is no damage and is passed over. The save's 64-bit numbers
-/// are times, which a clock set before 1970 puts below 0 in Unix seconds, so they are read whatever their sign. Saves are
-/// written with <see cref="Json.Options"/>, letter for letter as ever.
+/// How a record of the save is read. It reads as <see cref="Json.Options"/>, but a value that no play can produce makes what
+/// holds it unreadable: a name given twice in one object, which would otherwise let the last one win unseen; a name that the
+/// record does not have where it lacks one of its own, as a block garbled or dropped across names leaves, which would
+/// otherwise lose the members to their defaults unseen; a negative int or float, as no count, level, price or id of a save is
+/// below 0; a number that is not finite; and an enumeration's undefined value. These matter where nothing proves the save
+/// whole: a save without a digest, one whose two copies are both damaged, or the server's copy. A field that this release
+/// does not have, beside all of its own, as a later release writes it (releases add fields and never take one out), is no
+/// damage and is passed over. The save's 64-bit numbers are times, which a clock set before 1970 puts below 0 in Unix
+/// seconds, so they are read whatever their sign. Saves are written with <see cref="Json.Options"/>, letter for letter as
+/// ever.
 /// </summary>
 public static partial class SavedJson
 {
@@ -36,7 +37,22 @@ public static partial class SavedJson
         }
     }
 
-    /// <summary>The save's records and entries, each by its name; null unless the text is one object that names none twice.</summary>
+    /// <summary>Whether the text is a record of that type that a play can make.</summary>
+    public static bool Reads(Type type, string text)
+    {
+        try
+        {
+            return Parse(text) is { } node && Reads(type, node);
+        }
+        catch (Exception fault) when (IsUnreadable(fault))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The save's records and entries, each by its name; null unless the text is one object that names none twice.
+    /// </summary>
     public static Dictionary<string, JsonElement>? TryReadEntries(string text)
     {
         try

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Game;
 
 /// <summary>Reads and writes the game's records: public fields in declaration order, enumerations as integers.</summary>
-public static partial class Json
+public static class Json
 {
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -26,17 +26,17 @@ public static partial class Json
     }
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
-    public static T Read<T>(string text, JsonSerializerOptions? options = null) =>
-        JsonSerializer.Deserialize<T>(text, options ?? Options)
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options)
         ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
 
     /// <summary>Null when there is no text or it is not a <typeparamref name="T"/>.</summary>
-    public static T? TryRead<T>(string? text, JsonSerializerOptions? options = null)
+    public static T? TryRead<T>(string? text)
         where T : class
     {
         try
         {
-            return text is null ? null : Read<T>(text, options);
+            return text is null ? null : Read<T>(text);
         }
         catch (JsonException)
         {

@@ -24,11 +24,7 @@ public sealed partial class CharacterProxy
     };
 
     /// <summary>The records that hold the player's progress; the settings and the id are no progress.</summary>
-    private static readonly HashSet<string> ProgressKeys = [.. Enum.GetNames<ModelStorage>().Except(
-        [
-            nameof(ModelStorage.openid), nameof(ModelStorage.MusicVolume), nameof(ModelStorage.SoundVolume),
-            nameof(ModelStorage.ConnNum), nameof(ModelStorage.DailyShare),
-        ])];
+    private static readonly HashSet<string> ProgressKeys = [.. RecordTypes.Keys.Select(key => key.ToString())];
 
     /// <summary>
     /// Where no copy of the save proves whole, the save read at launch and the records of the other copy, which back it where
@@ -67,15 +63,14 @@ public sealed partial class CharacterProxy
 
         // An older release writes no digest, nor does a hand: such a save is the newer of the two, unless it shows damage
         // beside a good copy that proves whole.
+        bool progress = save.Proof == Proof.Unproven && HoldsProgress(save.Entries);
         string? lost = save.Proof switch
         {
             Proof.Missing => $"{save.Name} is missing",
-            Proof.Unproven when !HoldsProgress(save.Entries) =>
-                $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}",
-            Proof.Unproven when good.Proof == Proof.Whole && HoldsDamage(Texts(save.Entries!)) =>
+            Proof.Unproven when progress && good.Proof == Proof.Whole && HoldsDamage(Texts(save.Entries!)) =>
                 $"{save.Name} cannot be read (it has no digest, and holds what no write puts there) and "
                 + saveProxy.SetAside(save),
-            Proof.Unproven => null,
+            Proof.Unproven when progress => null,
             _ => $"{save.Name} cannot be read ({Why(save)}) and {saveProxy.SetAside(save)}",
         };
         if (lost is null)
@@ -260,8 +255,9 @@ public sealed partial class CharacterProxy
     private static string Why(SaveCopy copy) => copy.Why.Length > 0 ? copy.Why : "it holds no progress that can be read";
 
     /// <summary>The game never writes a save without a progress record that can be read: one that has none has lost them.</summary>
-    private static bool HoldsProgress(Dictionary<string, JsonElement>? entries) =>
-        entries?.Any(entry => ProgressKeys.Contains(entry.Key) && IsObject(entry.Value.ToString())) == true;
+    private static bool HoldsProgress(Dictionary<string, JsonElement>? entries) => entries?.Any(entry =>
+        IsNamed(entry.Key) && RecordTypes.TryGetValue(Enum.Parse<ModelStorage>(entry.Key), out Type? type)
+        && SavedJson.Reads(type, entry.Value.ToString())) == true;
 
     /// <summary>
     /// Whether an entry holds what no write puts under its name: a name that the game does not have, as a block garbled
@@ -282,18 +278,6 @@ public sealed partial class CharacterProxy
 
     private static bool IsId(string value) => value.StartsWith("App_", StringComparison.Ordinal) && value.Length == 36
         && !value.AsSpan(4).ContainsAnyExcept("0123456789abcdef");
-
-    private static bool IsObject(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<JsonElement>(text).ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
 
     private static Dictionary<string, string> Texts(Dictionary<string, JsonElement> entries) =>
         entries.ToDictionary(entry => entry.Key, entry => entry.Value.ToString());

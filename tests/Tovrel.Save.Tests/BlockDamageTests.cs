@@ -1,10 +1,12 @@
+using System.Text;
+
 namespace Game.Tests;
 
 /// <summary>
 /// Every damage that a disk or a bad copy can do to one 16-byte block of the save, walked over a whole mid-game save whose two
 /// copies the game wrote. Each ends with the player where one copy had them, never with a mix of the two.
 /// </summary>
-public sealed class BlockDamageTests
+public sealed class BlockDamageTests(ITestOutputHelper output)
 {
     private const int Block = 16;
 
@@ -60,27 +62,67 @@ public sealed class BlockDamageTests
         Assert.True(ended["good copy"] > 0, "No damage was found.");
     }
 
-    // Where the good copy's digest fails too, the records are read one by one from what the damage left: that may mix the two
-    // copies, but garbled bytes never stop the launch.
-    [Fact]
-    public void A_garbled_block_where_neither_copy_proves_whole_never_stops_the_launch()
+    /// <summary>
+    /// One flipped bit in every block of the save, each beside a good copy with a flipped bit of its own in a block drawn
+    /// afresh, or beside none: a flipped bit garbles its block, and the record or two whose bytes or digest lie there. Every
+    /// other record comes back from the save, and a record that the save lost comes back from the good copy where that one
+    /// holds it whole; only what both lost starts afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flipped_bit_in_each_copy_costs_only_the_records_that_it_touches(bool withGoodCopy)
     {
         using TestGame game = AfterALevelUp();
         byte[] save = File.ReadAllBytes(game.SavePath);
-        byte[] good = WithFailingDigest(File.ReadAllBytes(game.SavePath + ".good"));
+        byte[] good = File.ReadAllBytes(game.SavePath + ".good");
+        Dictionary<string, string> asSaved = LaunchOn(game, save, good);
+        Dictionary<string, string> asGood = LaunchOn(game, null, good);
+        Dictionary<string, (int From, int To)> inSave = RecordSpans(save);
+        Dictionary<string, (int From, int To)> inGood = RecordSpans(good);
+
+        int seed = Random.Shared.Next();
+        var draw = new Random(seed);
+        var ended = new Dictionary<string, int> { ["from the save"] = 0, ["from the good copy"] = 0, ["afresh"] = 0 };
+        int launchesWithLoss = 0;
         for (int block = 0; block < save.Length / Block; block++)
         {
-            _ = LaunchOn(game, Damaged(save, block, Damage.Flip), good);
-            Assert.DoesNotContain(game.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
+            int? goodBlock = withGoodCopy ? draw.Next(good.Length / Block) : null;
+            Dictionary<string, string> records = LaunchOn(
+                game, Damaged(save, block, Damage.Flip), goodBlock is { } at ? Damaged(good, at, Damage.Flip) : null);
             game.ExpectAnyErrors();
+            bool lost = false;
+            foreach (string key in asSaved.Keys.Union(asGood.Keys))
+            {
+                string? expected = !Touches(inSave, key, block) ? asSaved.GetValueOrDefault(key)
+                    : goodBlock is { } inGoodBlock && !Touches(inGood, key, inGoodBlock) ? asGood.GetValueOrDefault(key)
+                    : null;
+                string where = $"A flipped bit in block {block} of the save and {(goodBlock is { } drawn ? $"block {drawn}" : "no good copy")} of the"
+                    + $" good copy, under the seed {seed}, left \"{key}\"";
+                if (expected is null)
+                {
+                    lost |= CharacterProxy.ProgressKeys.Contains(key);
+                    ended["afresh"]++;
+                    continue;
+                }
+
+                Assert.True(records.GetValueOrDefault(key) == expected, $"{where} as neither copy held it.");
+                ended[expected == asSaved.GetValueOrDefault(key) ? "from the save" : "from the good copy"]++;
+            }
+
+            launchesWithLoss += lost ? 1 : 0;
         }
+
+        output.WriteLine($"Seed {seed}: {save.Length / Block} launches, {launchesWithLoss} of them with a record of progress "
+            + $"afresh; records {string.Join(", ", ended.Select(pair => $"{pair.Value} {pair.Key}"))}.");
+        Assert.True(ended["from the save"] > 0);
     }
 
     /// <summary>
     /// The records as they stand once a launch on those files has read them all and written what it mended. A new player's
     /// defaults would differ from both copies.
     /// </summary>
-    private static Dictionary<string, string> LaunchOn(TestGame game, byte[]? save, byte[] good)
+    private static Dictionary<string, string> LaunchOn(TestGame game, byte[]? save, byte[]? good)
     {
         game.Quit();
         foreach (string file in Directory.GetFiles(game.DataFolder))
@@ -93,7 +135,11 @@ public sealed class BlockDamageTests
             File.WriteAllBytes(game.SavePath, save);
         }
 
-        File.WriteAllBytes(game.SavePath + ".good", good);
+        if (good is not null)
+        {
+            File.WriteAllBytes(game.SavePath + ".good", good);
+        }
+
         game.Launch();
         game.RunUntil(() => Facade.Instance.RetrieveProxy(GuideProxy.NAME) is not null);
         game.Step();
@@ -105,15 +151,21 @@ public sealed class BlockDamageTests
     private static bool Same(Dictionary<string, string> records, Dictionary<string, string> expected) =>
         records.Count == expected.Count && records.All(record => expected.GetValueOrDefault(record.Key) == record.Value);
 
-    /// <summary>The file as it was, but for one character of its digest.</summary>
-    private static byte[] WithFailingDigest(byte[] file)
+    /// <summary>Where in the file each record lies, with its digest, in bytes of the text that the cipher keeps.</summary>
+    private static Dictionary<string, (int From, int To)> RecordSpans(byte[] file)
     {
-        var cipher = new AesEncrypt(TestSetup.SaveKey);
-        byte[] plain = cipher.Decrypt(file);
-        int last = plain.AsSpan().LastIndexOfAnyExcept((byte)0);
-        plain[last] = plain[last] == (byte)' ' ? (byte)'\t' : (byte)' ';
-        return cipher.Encrypt(plain);
+        byte[] plain = SaveFiles.Plain(file);
+        return SaveFiles.Records(file).ToDictionary(record => record.Key, record =>
+        {
+            byte[] member = Encoding.UTF8.GetBytes(Json.Write(new Dictionary<string, string> { [record.Key] = record.Value })[1..^1]);
+            int from = plain.AsSpan().IndexOf(member);
+            Assert.True(from >= 0, $"\"{record.Key}\" is not in the file as the game writes it.");
+            return (from, from + member.Length + SaveDigest.Length);
+        });
     }
+
+    private static bool Touches(Dictionary<string, (int From, int To)> spans, string key, int block) =>
+        spans.TryGetValue(key, out var span) && span.From < (block + 1) * Block && block * Block < span.To;
 
     private static byte[]? Damaged(byte[] save, int block, Damage damage)
     {

@@ -13,7 +13,7 @@ public sealed class SaveCopiesTests
         /// <summary>As the game wrote it.</summary>
         Sound,
 
-        /// <summary>A value changed after it was written, so that it still reads but its digest fails.</summary>
+        /// <summary>A value changed after it was written, so that it still reads but its digests fail.</summary>
         Damaged,
 
         /// <summary>Without a digest, as the previous release wrote it.</summary>
@@ -53,15 +53,15 @@ public sealed class SaveCopiesTests
     [InlineData(Copy.Unproven, Copy.Sound, Ends.AsSaved, 0)]
     [InlineData(Copy.Unproven, Copy.Missing, Ends.AsSaved, 0)]
     [InlineData(Copy.Missing, Copy.Unproven, Ends.AsGood, 0)]
-    [InlineData(Copy.UnprovenDamaged, Copy.Sound, Ends.AsGood, 1)]
     [InlineData(Copy.EditedByHand, Copy.Sound, Ends.AsSaved, 0)]
 
-    // Where neither copy proves whole, the records are read one by one, each backed by the other copy's, as before there
-    // were digests.
-    [InlineData(Copy.Damaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 2)]
-    [InlineData(Copy.Damaged, Copy.Damaged, Ends.AsSavedWithoutCrystals, 2)]
-    [InlineData(Copy.Damaged, Copy.Missing, Ends.AsSavedWithoutCrystals, 2)]
+    // Where neither copy proves whole, or the save has no digest, each record comes from the save where it proves it there or
+    // has no digest to prove anything, and else from the good copy.
+    [InlineData(Copy.UnprovenDamaged, Copy.Sound, Ends.AsSavedWithGoodCrystals, 1)]
     [InlineData(Copy.UnprovenDamaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 1)]
+    [InlineData(Copy.Damaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 1)]
+    [InlineData(Copy.Damaged, Copy.Damaged, Ends.AsSavedWithoutCrystals, 1)]
+    [InlineData(Copy.Damaged, Copy.Missing, Ends.AsSavedWithoutCrystals, 1)]
     public void Each_pair_of_copies_ends_where_one_of_them_had_the_player(Copy save, Copy good, Ends ends, int errors)
     {
         using TestGame game = BlockDamageTests.AfterALevelUp();
@@ -109,7 +109,14 @@ public sealed class SaveCopiesTests
         Dictionary<string, string> records = Records(text);
         records["Currency"] = records["Currency"].Replace("{", "{\"later\":{\"ruby\":3},", StringComparison.Ordinal);
         records["HeroInfo"] = records["HeroInfo"].Replace("\"lv\":", "\"star\":1,\"lv\":", StringComparison.Ordinal);
-        game.WriteSave(Json.Write(records), withDigest);
+        if (withDigest)
+        {
+            game.WriteSave(records);
+        }
+        else
+        {
+            game.WriteSave(Json.Write(records));
+        }
 
         game.Relaunch();
 
@@ -118,12 +125,8 @@ public sealed class SaveCopiesTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
     }
 
-    private static string Text(byte[] file)
-    {
-        byte[] plain = new AesEncrypt(TestSetup.SaveKey).Decrypt(file);
-        _ = SaveDigest.Check(plain.AsSpan(0, plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1), out ReadOnlySpan<byte> text);
-        return Encoding.UTF8.GetString(text);
-    }
+    /// <summary>The records of the file, as a release before digests wrote them.</summary>
+    private static string Text(byte[] file) => Json.Write(SaveFiles.Records(file));
 
     private static Dictionary<string, string> Records(string text) => Json.Read<Dictionary<string, string>>(text);
 
@@ -150,20 +153,18 @@ public sealed class SaveCopiesTests
                 File.Delete(path);
                 break;
             case Copy.Damaged:
-                // The crystals read as a value that no play makes, under the digest of what was written.
-                byte[] sound = TestGame.Encrypted(text, withDigest: true);
-                byte[] plain = new AesEncrypt(TestSetup.SaveKey).Decrypt(sound);
-                string damaged = Negative(Encoding.UTF8.GetString(plain));
-                File.WriteAllBytes(path, new AesEncrypt(TestSetup.SaveKey).Encrypt(Encoding.UTF8.GetBytes(damaged)));
+                // The crystals read as a value that no play makes, under the digests of what was written.
+                string sealedText = Encoding.UTF8.GetString(SaveFiles.Plain(SaveFiles.Sealed(Records(text))));
+                File.WriteAllBytes(path, SaveFiles.Encrypt(Encoding.UTF8.GetBytes(Negative(sealedText))));
                 break;
             case Copy.UnprovenDamaged:
-                File.WriteAllBytes(path, TestGame.Encrypted(Negative(text), withDigest: false));
+                File.WriteAllBytes(path, SaveFiles.Unsealed(Negative(text)));
                 break;
             case Copy.EditedByHand:
-                File.WriteAllBytes(path, TestGame.Encrypted(text + "\n", withDigest: false));
+                File.WriteAllBytes(path, SaveFiles.Unsealed(text + "\n"));
                 break;
             default:
-                File.WriteAllBytes(path, TestGame.Encrypted(text, withDigest: copy == Copy.Sound));
+                File.WriteAllBytes(path, copy == Copy.Sound ? SaveFiles.Sealed(Records(text)) : SaveFiles.Unsealed(text));
                 break;
         }
     }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Game.Tests;
 
 /// <summary>
@@ -13,7 +11,11 @@ public sealed partial class TestGame : HeadlessHost
         : base(HostOptions(setup))
     {
         keepLoginReward = setup.KeepLoginReward;
-        if (setup.Save.Count > 0)
+        if (setup.Save.Count > 0 && setup.SaveWithoutDigest)
+        {
+            WriteSave(Json.Write(Texts(setup.Save)));
+        }
+        else if (setup.Save.Count > 0)
         {
             WriteSave(setup.Save);
         }
@@ -29,8 +31,7 @@ public sealed partial class TestGame : HeadlessHost
     public string SavePath => Path.Combine(DataFolder, "player.dat");
 
     /// <summary>The save file, once the changes made so far are on the disk: each record's JSON text by its key.</summary>
-    public Dictionary<string, string> SaveOnDisk =>
-        Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(Cipher.Decrypt(SaveBytes)).TrimEnd('\0'));
+    public Dictionary<string, string> SaveOnDisk => SaveFiles.Records(SaveBytes);
 
     /// <summary>The bytes of the save file, once the changes made so far are on the disk, or have failed to get there.</summary>
     public byte[] SaveBytes
@@ -41,8 +42,6 @@ public sealed partial class TestGame : HeadlessHost
             return File.ReadAllBytes(SavePath);
         }
     }
-
-    private static AesEncrypt Cipher => new(Runtime.Options.Settings.SaveKey);
 
     private static bool IsInLobby => SceneManager.ActiveScene.Name == "Scene_Main"
         && !UIManager.Instance.Windows.Any(window => window.IsLoading);
@@ -89,31 +88,16 @@ public sealed partial class TestGame : HeadlessHost
     /// Replaces the save file, for the next launch to find, as the game writes it. A string is stored as it is, anything else
     /// as its JSON.
     /// </summary>
-    public void WriteSave(Dictionary<ModelStorage, object> records)
-    {
-        var texts = records.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value as string ?? Json.Write(pair.Value));
-        WriteSave(Json.Write(texts), withDigest: true);
-    }
+    public void WriteSave(Dictionary<ModelStorage, object> records) => WriteSave(Texts(records));
+
+    /// <summary>Replaces the save file, for the next launch to find, by those records as the game writes them.</summary>
+    public void WriteSave(Dictionary<string, string> records) => File.WriteAllBytes(SavePath, SaveFiles.Sealed(records));
 
     /// <summary>
-    /// Replaces the save file by that text, encrypted: by default as an older release wrote it, or one put in place by hand,
-    /// with no digest to prove it whole.
+    /// Replaces the save file by that text, encrypted as a release before digests wrote it, or as a hand puts it in place,
+    /// with no digest to prove it.
     /// </summary>
-    public void WriteSave(string text, bool withDigest = false) => File.WriteAllBytes(SavePath, Encrypted(text, withDigest));
-
-    /// <summary>The bytes of a save file that holds that text, with the digest that proves it whole, or without.</summary>
-    public static byte[] Encrypted(string text, bool withDigest)
-    {
-        byte[] utf8 = Encoding.UTF8.GetBytes(text);
-        byte[] plain = new byte[utf8.Length + (withDigest ? SaveDigest.Length : 0)];
-        utf8.CopyTo(plain, 0);
-        if (withDigest)
-        {
-            SaveDigest.Write(utf8, plain.AsSpan(utf8.Length));
-        }
-
-        return Cipher.Encrypt(plain);
-    }
+    public void WriteSave(string text) => File.WriteAllBytes(SavePath, SaveFiles.Unsealed(text));
 
     public void Send(string notification, object? body = null, string? type = null) =>
         Facade.Instance.SendNotification(notification, body, type);
@@ -125,6 +109,9 @@ public sealed partial class TestGame : HeadlessHost
         Facade.Instance.RegisterMediator(ear);
         return ear.Heard;
     }
+
+    private static Dictionary<string, string> Texts(Dictionary<ModelStorage, object> records) =>
+        records.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value as string ?? Json.Write(pair.Value));
 
     private static HeadlessOptions HostOptions(TestSetup setup) => new()
     {

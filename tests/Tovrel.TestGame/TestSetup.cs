@@ -23,6 +23,9 @@ public sealed record TestSetup
     /// <summary>The save that the first launch finds. A string is stored as it is, anything else as its JSON.</summary>
     public Dictionary<ModelStorage, object> Save { get; init; } = [];
 
+    /// <summary>The save is written as a release before digests wrote it, so that nothing proves it and its records tell.</summary>
+    public bool SaveWithoutDigest { get; init; }
+
     /// <summary>Changes the engine's options at each launch: the network, the outside services, the content folder.</summary>
     public Func<RuntimeOptions, RuntimeOptions>? Configure { get; init; }
 

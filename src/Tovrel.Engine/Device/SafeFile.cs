@@ -47,32 +47,39 @@ public static partial class SafeFile
         SyncFolder(folder);
     }
 
-    /// <summary>Moves a damaged file out of the way, to a name that is not taken, and returns its new path.</summary>
-    public static string SetAside(string path)
+    /// <summary>
+    /// Keeps a copy of a damaged file under a name that no other file has, and returns its path: the first of
+    /// <c>.damaged</c>, <c>.damaged2</c> and so on that is free, or that already holds the same bytes.
+    /// </summary>
+    public static string KeepAside(string path)
     {
-        string kept = path + ".damaged";
-        for (int number = 2; Path.Exists(kept); number++)
+        byte[] bytes = File.ReadAllBytes(path);
+        for (int number = 1; ; number++)
         {
-            kept = FormattableString.Invariant($"{path}.damaged{number}");
-        }
+            string kept = number == 1 ? path + ".damaged" : FormattableString.Invariant($"{path}.damaged{number}");
+            if (!File.Exists(kept))
+            {
+                Write(kept, bytes);
+                return kept;
+            }
 
-        File.Move(path, kept);
-        return kept;
+            if (File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes))
+            {
+                return kept;
+            }
+        }
     }
 
-    /// <summary>
-    /// As <see cref="SetAside"/>, for a file that is made anew at once: it says where the file went, or why it stayed, in a
-    /// folder that cannot be written say.
-    /// </summary>
+    /// <summary>As <see cref="KeepAside"/>, for a file that is made anew at once: it says where the copy is, or why there is none.</summary>
     public static string TrySetAside(string path)
     {
         try
         {
-            return $"the old file is now {SetAside(path)}";
+            return $"a copy of the old file is kept as {KeepAside(path)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the old file stays, as it cannot be moved: {e.Message}";
+            return $"the old file cannot be copied: {e.Message}";
         }
     }
 

@@ -15,7 +15,6 @@ public sealed class WriteBehind : IDisposable
     // A monitor, not a Lock: the thread waits on it for work, and the game for the disk.
     private readonly object gate = new();
     private readonly Dictionary<string, Version> waiting = [];
-    private readonly List<string> toSetAside = [];
     private readonly Thread thread;
     private string? inHand;
     private bool stopping;
@@ -82,35 +81,6 @@ public sealed class WriteBehind : IDisposable
         }
     }
 
-    /// <summary>
-    /// Moves a damaged file out of the way, as <see cref="SafeFile.SetAside"/> does, before anything else is written, so that
-    /// no write takes its place or makes it a good copy. Until it has been moved, every write fails as the move did.
-    /// </summary>
-    public void SetAsideBeforeWriting(string path)
-    {
-        lock (gate)
-        {
-            toSetAside.Add(path);
-        }
-    }
-
-    /// <summary>Gives up the versions of the file that are not written yet.</summary>
-    public void Forget(string path)
-    {
-        lock (gate)
-        {
-            while (inHand == path)
-            {
-                Monitor.Wait(gate);
-            }
-
-            if (waiting.Remove(path, out Version version))
-            {
-                ArrayPool<byte>.Shared.Return(version.Bytes);
-            }
-        }
-    }
-
     /// <summary>Waits for the write in hand and tries once more what is waiting, for at most the time given.</summary>
     public void Stop(TimeSpan timeout)
     {
@@ -132,7 +102,6 @@ public sealed class WriteBehind : IDisposable
             Exception? failure = null;
             try
             {
-                SetAsideWhatIsDamaged();
                 SafeFile.Replace(path, version.Bytes.AsSpan(0, version.Length), version.KeepOldAs);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -141,33 +110,6 @@ public sealed class WriteBehind : IDisposable
             }
 
             Finish(path, version, failure);
-        }
-    }
-
-    private void SetAsideWhatIsDamaged()
-    {
-        while (true)
-        {
-            string damaged;
-            lock (gate)
-            {
-                if (toSetAside.Count == 0)
-                {
-                    return;
-                }
-
-                damaged = toSetAside[0];
-            }
-
-            if (File.Exists(damaged))
-            {
-                Log.Warning($"{Path.GetFileName(damaged)} was set aside as {Path.GetFileName(SafeFile.SetAside(damaged))}.");
-            }
-
-            lock (gate)
-            {
-                toSetAside.Remove(damaged);
-            }
         }
     }
 

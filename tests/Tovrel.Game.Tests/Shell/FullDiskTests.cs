@@ -87,7 +87,7 @@ public sealed class FullDiskTests : BoardTest
     }
 
     [Fact]
-    public void A_damaged_save_in_a_folder_that_turned_read_only_is_played_from_its_good_copy_and_set_aside_later()
+    public void A_damaged_save_in_a_folder_that_turned_read_only_is_played_from_its_good_copy_which_the_next_write_keeps()
     {
         using TestGame game = TestGame.Booting();
         using var disk = SmallDisk.Over(game.DataFolder);
@@ -96,6 +96,7 @@ public sealed class FullDiskTests : BoardTest
         game.SaveNow();
         CharacterProxy.Instance.SavePlayerData();
         game.Quit();
+        byte[] good = File.ReadAllBytes(game.SavePath + ".good");
         byte[] damaged = File.ReadAllBytes(game.SavePath)[..7];
         File.WriteAllBytes(game.SavePath, damaged);
         File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), "{");
@@ -109,21 +110,22 @@ public sealed class FullDiskTests : BoardTest
         game.Run(1);
         Assert.Equal(40, game.Gold);
         Assert.Equal([CharacterProxy.CannotSaveTip], toasts.Select(Text));
-        game.ExpectError("player.dat cannot be read");
+        game.ExpectError("player.dat cannot be read (it is not one object of records); no copy of it could be kept");
         game.ExpectError("The save cannot be written");
-        game.ExpectError("cannot be moved");
+        game.ExpectError("The device identifier is damaged and is made anew; the old file cannot be copied");
         game.ExpectError("The device identifier cannot be stored");
         Assert.Equal(damaged, File.ReadAllBytes(game.SavePath));
 
+        // The damaged file goes with the next write, which leaves the good copy as it is.
         disk.SetReadOnly(false);
         WaitUntilSaved(game);
-        Assert.Equal(damaged, File.ReadAllBytes(game.SavePath + ".damaged"));
-        Assert.Equal(["player.dat", "player.dat.damaged", "player.dat.good"], SaveFiles(game));
+        Assert.Equal(["player.dat", "player.dat.good"], SaveFiles(game));
+        Assert.Equal(good, File.ReadAllBytes(game.SavePath + ".good"));
 
         game.Relaunch();
         Assert.Equal(40, game.Gold);
         Assert.Single(toasts);
-        game.ExpectError("The device identifier is damaged and is made anew; the old file is now");
+        game.ExpectError("The device identifier is damaged and is made anew; a copy of the old file is kept as");
     }
 
     [Fact]

@@ -1,10 +1,8 @@
-using System.Text;
-
 namespace Game.Tests;
 
 /// <summary>
-/// A record of the save that cannot be used is taken from the good copy, which the damage never reaches. Both copies here are
-/// as the previous release wrote them, without a digest, so that only the records can tell what is damaged.
+/// A save from before there were digests, beside a good copy whose digest proves it: a record that the save cannot give is
+/// taken from the good copy. Only the records can tell what in the save is damaged.
 /// </summary>
 public sealed class GoodCopyTests
 {
@@ -21,8 +19,6 @@ public sealed class GoodCopyTests
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":NaN" },
         { ModelStorage.HeroInfo, "\"lv\":4", "\"lv\":4,\"lv\":1" },
         { ModelStorage.HeroInfo, "{\"_heroInfo\":{", "{\"_heroInfo\":{\"1\":{\"tp\":1,\"lv\":1,\"nm\":0}," },
-        { ModelStorage.Currency, "gold\":445,\"diamond", "gold\uFFFD~\u00e9diamond" },
-        { ModelStorage.HeroInfo, "\"tp\":1,\"lv\":4,\"nm", "\"tp\uFFFD#\uFFFDnm" },
         { ModelStorage.Currency, "445", "1e400" },
         { ModelStorage.Currency, "445", "-5" },
         { ModelStorage.Currency, "445", "445,\"gold\":1" },
@@ -49,12 +45,12 @@ public sealed class GoodCopyTests
         game.RunUntilLobby();
         game.Run(1);
 
-        // One line says where the record, or its entry, came from.
-        Assert.Equal(1, game.ExpectError("from the good copy"));
+        // One line says where the record came from.
+        Assert.Equal(1, game.ExpectError("is taken from player.dat.good, whose digest proves it"));
         AssertProgressKept(game);
         Assert.Equal(record, game.SaveOnDisk[key.ToString()]);
 
-        // The good copy is not the damaged file, and the next launch finds nothing wrong.
+        // The good copy is not pushed out by a save that proves nothing, and the next launch finds nothing wrong.
         Assert.Equal(record, GoodCopy(game)[key.ToString()]);
         game.Relaunch();
         AssertProgressKept(game);
@@ -78,13 +74,17 @@ public sealed class GoodCopyTests
         game.Run(1);
 
         AssertProgressKept(game);
-        Assert.Single(game.Errors, error => error.Contains($"\"{key}\" is missing from the save; it is taken from the good copy."));
-        game.ExpectError("from the good copy");
+        Assert.Single(game.LogLines, line => line.Level == LogLevel.Warning
+            && line.Message.Contains("and 1 from player.dat.good.", StringComparison.Ordinal));
+
+        // The record that the garbled text now runs into cannot be read either, where the feature reads it.
+        game.ExpectAnyErrors();
         game.Relaunch();
         AssertProgressKept(game);
         Assert.Empty(game.Errors);
     }
 
+    // Where no copy proves the record, what of it still reads is kept: the entries that cannot be read are left out.
     [Fact]
     public void An_entry_that_neither_copy_can_read_comes_back_as_a_new_players()
     {
@@ -93,7 +93,7 @@ public sealed class GoodCopyTests
         string roster = save[nameof(ModelStorage.HeroInfo)];
         save[nameof(ModelStorage.HeroInfo)] = ReplaceFirst(ReplaceFirst(roster, "\"lv\":4", "\"lv\":-1"), "\"lv\":5", "\"lv\":\"5\"");
         game.WriteSave(Json.Write(save));
-        File.WriteAllBytes(game.SavePath + ".good", Encrypted(Json.Write(new Dictionary<string, string>(save)
+        File.WriteAllBytes(game.SavePath + ".good", SaveFiles.Unsealed(Json.Write(new Dictionary<string, string>(save)
         {
             [nameof(ModelStorage.HeroInfo)] = ReplaceFirst(roster, "\"lv\":5", "\"lv\":[5]"),
         })));
@@ -101,8 +101,8 @@ public sealed class GoodCopyTests
         game.Launch();
         game.RunUntilLobby();
 
-        game.ExpectError("\"HeroInfo\" cannot read _heroInfo.1, _heroInfo.2: it took _heroInfo.1 from the good copy and dropped _heroInfo.2;");
-        Assert.Equal((4, 1), (HeroProxy.Instance.GetRoleLv(1), HeroProxy.Instance.GetRoleLv(2)));
+        game.ExpectError("\"HeroInfo\" dropped _heroInfo.1, _heroInfo.2, which cannot be read;");
+        Assert.Equal((1, 1), (HeroProxy.Instance.GetRoleLv(1), HeroProxy.Instance.GetRoleLv(2)));
     }
 
     // Some records are read with the lobby rather than at the launch; each is checked before the save is first written.
@@ -120,7 +120,6 @@ public sealed class GoodCopyTests
         Assert.Equal(9, game.Gold);
         Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
         Assert.NotEqual(text, game.SaveOnDisk.GetValueOrDefault(key.ToString()));
-        Assert.NotEqual(text, GoodCopy(game).GetValueOrDefault(key.ToString()));
     }
 
     private static void AssertProgressKept(TestGame game)
@@ -132,7 +131,10 @@ public sealed class GoodCopyTests
         Assert.Equal(3f, TaskProxy.Instance.dailyTask.Single(task => task.cType == (int)DailyTaskEnum.KillEnemy).value);
     }
 
-    /// <summary>A player with crystals, levelled heroes and a task under way, who quit with the same save in both copies.</summary>
+    /// <summary>
+    /// A player with crystals, levelled heroes and a task under way, who quit with the same records in both copies: the
+    /// save as a release before digests wrote it, and the good copy as the game wrote it.
+    /// </summary>
     private static TestGame QuitWithProgressInBothCopies()
     {
         TestGame game = TestGame.InLobby(TestSetup.At(1, 2, Gold));
@@ -144,15 +146,13 @@ public sealed class GoodCopyTests
         CharacterProxy.Instance.SavePlayerData();
         game.Quit();
         Assert.Equal(game.SaveOnDisk, GoodCopy(game));
+        File.Copy(game.SavePath, game.SavePath + ".good", overwrite: true);
         game.WriteSave(Json.Write(game.SaveOnDisk));
-        File.WriteAllBytes(game.SavePath + ".good", File.ReadAllBytes(game.SavePath));
         return game;
     }
 
-    private static Dictionary<string, string> GoodCopy(TestGame game) => Json.Read<Dictionary<string, string>>(
-        Encoding.UTF8.GetString(new AesEncrypt(TestSetup.SaveKey).Decrypt(File.ReadAllBytes(game.SavePath + ".good"))).TrimEnd('\0'));
-
-    private static byte[] Encrypted(string text) => new AesEncrypt(TestSetup.SaveKey).Encrypt(Encoding.UTF8.GetBytes(text));
+    private static Dictionary<string, string> GoodCopy(TestGame game) =>
+        SaveFiles.Records(File.ReadAllBytes(game.SavePath + ".good"));
 
     private static string ReplaceFirst(string text, string find, string replacement)
     {

@@ -63,31 +63,43 @@ public sealed class SaveFileTests
     }
 
     /// <summary>
-    /// Saves in which no record of progress can be read. The game never writes one, and a name given twice is refused
-    /// rather than the last one taken.
+    /// Saves without a digest that hold no record of progress that can be read, each beside a good copy that proves whole:
+    /// what the save cannot give, the good copy gives.
     /// </summary>
-    public static TheoryData<string> SavesWithoutProgress => new()
+    public static TheoryData<string, int> SavesWithoutProgress => new()
     {
-        "{}",
-        """{"openid":"App_0"}""",
-        """{"Unheard":"1"}""",
-        """{"openid":"App_0","MusicVolume":"1","SoundVolume":"0"}""",
-        Json.Write(Enum.GetNames<ModelStorage>().ToDictionary(key => key, key => $"no {key} at all")),
-        """{"Currency":"{\"gold\":1,\"diamond\":0}","Currency":"{\"gold\":2,\"diamond\":0}"}""",
+        { "{}", 0 },
+        { """{"openid":"App_0"}""", 0 },
+        { """{"Unheard":"1"}""", 0 },
+        { """{"openid":"App_0","MusicVolume":"1","SoundVolume":"0"}""", 0 },
+        { Json.Write(Enum.GetNames<ModelStorage>().ToDictionary(key => key, key => $"no {key} at all")), 12 },
     };
 
     [Theory]
     [MemberData(nameof(SavesWithoutProgress))]
-    public void A_save_that_holds_no_records_is_set_aside_and_the_good_copy_takes_over(string text)
+    public void A_save_without_a_digest_takes_what_it_lacks_from_the_good_copy(string text, int errors)
     {
         using TestGame game = QuitWithGoldInBothCopies(40);
         game.WriteSave(text);
-        byte[] empty = File.ReadAllBytes(game.SavePath);
 
         game.Relaunch();
         Assert.Equal(40, game.Gold);
-        Assert.Equal(empty, File.ReadAllBytes(game.SavePath + ".damaged"));
-        game.ExpectError("player.dat cannot be read");
+        Assert.Equal(errors, game.ExpectAnyErrors());
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "player.dat*.damaged*"));
+    }
+
+    // A name given twice is refused rather than the last one taken: the text is not one object of records.
+    [Fact]
+    public void A_save_that_names_a_record_twice_is_set_aside_and_the_good_copy_takes_over()
+    {
+        using TestGame game = QuitWithGoldInBothCopies(40);
+        game.WriteSave("""{"Currency":"{\"gold\":1,\"diamond\":0}","Currency":"{\"gold\":2,\"diamond\":0}"}""");
+        byte[] twice = File.ReadAllBytes(game.SavePath);
+
+        game.Relaunch();
+        Assert.Equal(40, game.Gold);
+        Assert.Equal(twice, File.ReadAllBytes(game.SavePath + ".damaged"));
+        game.ExpectError("player.dat cannot be read (it is not one object of records)");
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public sealed class SaveRecordTests
         ModelStorage key, string text, string dropped, string kept, string alsoKept)
     {
         text = text.ReplaceLineEndings("");
-        using TestGame game = PlayedWith(key, text);
+        using TestGame game = PlayedWith(key, text, withDigest: false);
 
         game.ExpectError($"\"{key}\" dropped {dropped}, which cannot be read");
         string saved = game.SaveOnDisk[key.ToString()];
@@ -199,12 +199,16 @@ public sealed class SaveRecordTests
         Assert.Equal(text, game.SaveOnDisk[key.ToString()]);
     }
 
-    /// <summary>A second into a game whose save holds that record, with the gold beside it found unharmed.</summary>
-    private static TestGame PlayedWith(ModelStorage key, string text)
+    /// <summary>
+    /// A second into a game whose save holds that record, with the gold beside it found unharmed: in a save as the game
+    /// writes it, where the record's digest proves that it is what was written, or in one from before digests.
+    /// </summary>
+    private static TestGame PlayedWith(ModelStorage key, string text, bool withDigest = true)
     {
         var game = TestGame.InLobby(new()
         {
             OpenGuide = key == ModelStorage.guide,
+            SaveWithoutDigest = !withDigest,
             Save = { [key] = text, [ModelStorage.Currency] = new CurrencyData { gold = 9 } },
         });
         game.Run(1);

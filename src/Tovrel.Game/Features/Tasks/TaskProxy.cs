@@ -30,7 +30,7 @@ public sealed partial class TaskProxy() : Proxy(NAME)
     /// </summary>
     public override void OnRegister()
     {
-        if (CharacterProxy.Instance.HoldsRecord(ModelStorage.Task) && Read() is null)
+        if (CharacterProxy.Instance.GetCache(ModelStorage.Task) is not null && Read() is null)
         {
             InitDailyTask();
             InitMainTask();

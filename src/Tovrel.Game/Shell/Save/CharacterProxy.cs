@@ -87,16 +87,15 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
         // Before the features have loaded, a quit has nothing of the player's to keep, and the next launch starts afresh.
         if (ModelData.Keys.Any(ProgressKeys.Contains))
         {
-            saveProxy.WriteJson(SaveFile, ModelData);
+            saveProxy.WriteRecords(SaveFile, ModelData);
         }
     }
 
     /// <summary>
-    /// Every feature has read its record, and what was damaged has been mended or set aside: from now on the save is written,
-    /// and the file as it was read becomes the good copy only if nothing in it was found damaged. What the features read from
-    /// now on is what they wrote, which the other copy no longer backs.
+    /// Every feature has read its record, and what could not be read has been mended or set aside: from now on the save is
+    /// written. What the features read from now on is what they wrote, which nothing else backs.
     /// </summary>
-    public void RecordsAreRead() => (holdingWrites, backup) = (false, null);
+    public void RecordsAreRead() => (holdingWrites, rescue) = (false, null);
 
     /// <summary>Writes the changes made so far and waits until they are on the disk. True when they are.</summary>
     public bool SaveNow(TimeSpan timeout)

@@ -1,12 +1,10 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace Game;
 
 /// <summary>
-/// Keeps texts by key, each in an encrypted file of the data folder with a digest that proves it whole, or else among the
+/// Keeps texts by key, each in an encrypted file of the data folder with the digests that prove it whole, or else among the
 /// preferences. Files are written on a thread of their own, so that no frame waits on the disk; one that cannot be written
 /// is tried again until it can.
 /// </summary>
@@ -21,7 +19,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     private readonly bool usePreferenceStore = !useEncrypt;
     private readonly AesEncrypt encrypter = new(saveKey);
-    private readonly ArrayBufferWriter<byte> json = new();
+    private readonly ArrayBufferWriter<byte> text = new();
     private readonly HashSet<string> keepGoodCopy = [];
     private WriteBehind? writer;
 
@@ -51,37 +49,49 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     public bool ExistFile(string key) =>
         usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || File.Exists(GoodCopyOf(key));
 
-    /// <summary>
-    /// Replaces the file in one step, so that a crash leaves the old text or the new. The old one stays as the good copy.
-    /// The write is done soon after; <see cref="WaitForWrites"/> waits for it.
-    /// </summary>
-    public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text));
+    /// <summary>Replaces the file by the text, in one step, so that a crash leaves the old text or the new.</summary>
+    public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text), keepOld: false);
 
     /// <summary>
-    /// As <see cref="WriteFile"/> with the value's JSON, but without making a text of it: every kill may be saved.
+    /// Replaces the file by the records, each with its digest, without making a text of them: every kill may be saved. The
+    /// old file stays as the good copy, unless <see cref="KeepGoodCopy"/> said otherwise. <see cref="WaitForWrites"/> waits
+    /// for the write.
     /// </summary>
-    public void WriteJson<T>(string key, T value)
+    public void WriteRecords(string key, Dictionary<string, string> records)
     {
-        json.ResetWrittenCount();
-        Json.Write(value, json);
-        Write(key, json.WrittenSpan);
+        text.ResetWrittenCount();
+        SaveText.Write(records, text);
+        Write(key, text.WrittenSpan, keepOld: !keepGoodCopy.Remove(key));
     }
 
-    /// <summary>The file's text, without its digest, whether that holds or not.</summary>
-    public string ReadFile(string key)
+    /// <summary>The file's text, without the digest of the whole, whether that holds or not.</summary>
+    public string ReadFile(string key) => usePreferenceStore
+        ? Preferences.GetString(key)
+        : Encoding.UTF8.GetString(SaveText.WithoutDigest(Decrypt(Written(key))));
+
+    /// <summary>The file's text read as a record; null, with an error, where it is not one.</summary>
+    public T? ReadFile<T>(string key)
+        where T : class
     {
-        if (usePreferenceStore)
+        string read = ReadFile(key);
+        Log.Info($"Read: {key} = {read}");
+        T? record = SavedJson.TryRead<T>(read);
+        if (record is null)
         {
-            return Preferences.GetString(key);
+            Log.Error($"{key} is not a {typeof(T).Name}.");
         }
 
-        _ = SaveDigest.Check(Decrypt(Written(key)), out ReadOnlySpan<byte> text);
-        return Encoding.UTF8.GetString(text);
+        return record;
     }
 
-    /// <summary>
-    /// Reads the file, or its good copy, the file as it was before its last write, with what its digest shows of it.
-    /// </summary>
+    public void DeleteFile(string key)
+    {
+        WaitForWrites(QuitWait);
+        FileUtils.DeleteFileIfExists(GoodCopyOf(key));
+        FileUtils.DeleteFileIfExists(PathOf(key));
+    }
+
+    /// <summary>The file, or its good copy, the file as it was before its last write, with what its digests prove of it.</summary>
     public SaveCopy ReadCopy(string key, bool goodCopy)
     {
         string path = goodCopy ? GoodCopyOf(key) : Written(key);
@@ -89,56 +99,38 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         if (usePreferenceStore)
         {
             return goodCopy || !Preferences.HasKey(key)
-                ? new SaveCopy(name, Proof.Missing, null, "")
-                : Copy(name, Proof.Unproven, Encoding.UTF8.GetBytes(Preferences.GetString(key)));
+                ? new SaveCopy(name, Proof.Missing, [])
+                : SaveText.Read(name, Encoding.UTF8.GetBytes(Preferences.GetString(key)));
         }
 
         try
         {
-            if (!File.Exists(path))
-            {
-                return new SaveCopy(name, Proof.Missing, null, "");
-            }
-
-            Proof proof = SaveDigest.Check(Decrypt(path), out ReadOnlySpan<byte> text);
-            return Copy(name, proof, text);
-        }
-        catch (Exception fault) when (CannotRead(fault))
-        {
-            return new SaveCopy(name, Proof.Damaged, null, fault.Message);
-        }
-    }
-
-    /// <summary>
-    /// Moves a copy that was found damaged out of the way, never to be overwritten; in a folder that cannot be written at the
-    /// moment, before the next write. Says where it went.
-    /// </summary>
-    public string SetAside(SaveCopy copy)
-    {
-        string path = Path.Combine(Runtime.Options.DataFolder, copy.Name);
-        try
-        {
-            return $"was set aside as {Path.GetFileName(SafeFile.SetAside(path))}";
+            return File.Exists(path)
+                ? SaveText.Read(name, Decrypt(path)) with { Written = File.GetLastWriteTimeUtc(path) }
+                : new SaveCopy(name, Proof.Missing, []);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            // It is not read again, and no write may take its place before it has been moved.
-            Writer.SetAsideBeforeWriting(path);
-            return $"is set aside once its folder can be written ({fault.Message})";
+            return new SaveCopy(name, Proof.Damaged, [], fault.Message);
         }
     }
 
-    /// <summary>
-    /// The file was found to hold damage: its next write replaces it without making it the good copy, which stays as it is.
-    /// </summary>
-    public void KeepGoodCopy(string key) => keepGoodCopy.Add(PathOf(key));
-
-    public void DeleteFile(string key)
+    /// <summary>Keeps a copy of a file that was found damaged, for whoever wants to look into it; says where it went.</summary>
+    public string KeepAside(SaveCopy copy)
     {
-        writer?.Forget(PathOf(key));
-        FileUtils.DeleteFileIfExists(GoodCopyOf(key));
-        FileUtils.DeleteFileIfExists(PathOf(key));
+        try
+        {
+            string kept = SafeFile.KeepAside(Path.Combine(Runtime.Options.DataFolder, copy.Name));
+            return $"a copy of it is kept as {Path.GetFileName(kept)}";
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return $"no copy of it could be kept ({fault.Message})";
+        }
     }
+
+    /// <summary>The next write of the file replaces it without making it the good copy, which stays as it is.</summary>
+    public void KeepGoodCopy(string key) => keepGoodCopy.Add(key);
 
     private static string PathOf(string key) => key == Path.GetFileName(key)
         ? Path.Combine(Runtime.Options.DataFolder, key + ".dat")
@@ -146,30 +138,30 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     private static string GoodCopyOf(string key) => PathOf(key) + ".good";
 
-    private void Write(string key, ReadOnlySpan<byte> text)
+    /// <summary>Hands the text to the disk, with the digest of the whole after it.</summary>
+    private void Write(string key, ReadOnlySpan<byte> plain, bool keepOld)
     {
         if (Log.Enabled)
         {
-            Log.Info($"Write: {key} = {Encoding.UTF8.GetString(text)}");
+            Log.Info($"Write: {key} = {Encoding.UTF8.GetString(plain)}");
         }
 
+        int signed = plain.Length + SaveDigest.Length;
+        int length = (signed + CipherBlock - 1) / CipherBlock * CipherBlock;
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
+        plain.CopyTo(bytes);
+        SaveDigest.Write(plain, bytes.AsSpan(plain.Length..signed));
+        bytes.AsSpan(signed..length).Clear();
+        Writes++;
         if (usePreferenceStore)
         {
-            Preferences.SetString(key, Encoding.UTF8.GetString(text));
+            Preferences.SetString(key, Encoding.UTF8.GetString(bytes, 0, signed));
             Preferences.Save();
+            ArrayPool<byte>.Shared.Return(bytes);
             return;
         }
 
-        int signed = text.Length + SaveDigest.Length;
-        int length = (signed + CipherBlock - 1) / CipherBlock * CipherBlock;
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
-        text.CopyTo(bytes);
-        SaveDigest.Write(text, bytes.AsSpan(text.Length..signed));
-        bytes.AsSpan(signed..length).Clear();
-        string path = PathOf(key);
-        string? keepOldAs = keepGoodCopy.Remove(path) ? null : GoodCopyOf(key);
-        Writer.Put(path, bytes, encrypter.Encrypt(bytes, length, bytes), keepOldAs);
-        Writes++;
+        Writer.Put(PathOf(key), bytes, encrypter.Encrypt(bytes, length, bytes), keepOld ? GoodCopyOf(key) : null);
     }
 
     /// <summary>The file's path, once what was written to it is on the disk.</summary>
@@ -179,27 +171,14 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         return PathOf(key);
     }
 
-    /// <summary>What the file holds, without the zero bytes with which the cipher pads it.</summary>
+    /// <summary>
+    /// What the file holds, without the zero bytes with which the cipher pads it. A file cut short of a whole block loses that
+    /// block alone: the blocks before it still decrypt.
+    /// </summary>
     private byte[] Decrypt(string path)
     {
-        byte[] plain = encrypter.Decrypt(File.ReadAllBytes(path));
+        byte[] file = File.ReadAllBytes(path);
+        byte[] plain = encrypter.Decrypt(file[..(file.Length / CipherBlock * CipherBlock)]);
         return plain[..(plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1)];
     }
-
-    private static SaveCopy Copy(string name, Proof proof, ReadOnlySpan<byte> text)
-    {
-        // Bytes that are no UTF-8, as damage leaves them, read as U+FFFD, which no name or record of the game holds.
-        Dictionary<string, JsonElement>? entries = SavedJson.TryReadEntries(Encoding.UTF8.GetString(text));
-        return proof == Proof.Damaged ? new SaveCopy(name, proof, entries, "its digest does not match what it holds")
-            : entries is null ? new SaveCopy(name, Proof.Damaged, null, "it is not one object of records")
-            : new SaveCopy(name, proof, entries, "");
-    }
-
-    private static bool CannotRead(Exception fault) =>
-        fault is CryptographicException or IOException or UnauthorizedAccessException;
 }
-
-/// <summary>
-/// One copy of the save as it was read: what its digest shows, its entries where they parse, and why it is damaged.
-/// </summary>
-public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, JsonElement>? Entries, string Why);

@@ -1,26 +1,24 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Game;
 
 /// <summary>
-/// How a record of the save is read. It reads as <see cref="Json.Options"/>, but a value that no play can produce makes what
-/// holds it unreadable: a name given twice in one object, which would otherwise let the last one win unseen; a name that the
-/// record does not have where it lacks one of its own, as a block garbled or dropped across names leaves, which would
-/// otherwise lose the members to their defaults unseen; a negative int or float, as no count, level, price or id of a save is
-/// below 0; a number that is not finite; and an enumeration's undefined value. These matter where nothing proves the save
-/// whole: a save without a digest, one whose two copies are both damaged, or the server's copy. A field that this release
-/// does not have, beside all of its own, as a later release writes it (releases add fields and never take one out), is no
-/// damage and is passed over. The save's 64-bit numbers are times, which a clock set before 1970 puts below 0 in Unix
-/// seconds, so they are read whatever their sign. Saves are written with <see cref="Json.Options"/>, letter for letter as
+/// How a record of the save is read: as <see cref="Json.Options"/>, but a value that no play makes leaves the record
+/// unreadable, for the feature to start it afresh or the rescue to mend it: a name given twice in one object, which would
+/// otherwise let the last one win unseen; a negative int or float, as no count, level, price or id of a save is below 0; a
+/// number that is not finite; and an enumeration's undefined value. The save's 64-bit numbers are times, which a clock set
+/// before 1970 puts below 0 in Unix seconds, so they are read whatever their sign. A field that this release does not have,
+/// as a later release may write it, is passed over. Saves are written with <see cref="Json.Options"/>, letter for letter as
 /// ever.
 /// </summary>
-public static partial class SavedJson
+public static class SavedJson
 {
     public static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         AllowDuplicateProperties = false,
-        Converters = { new NotNegative<int>(), new NotNegative<float>(), new Defined() },
+        Converters = { NotNegative<int>(), NotNegative<float>(), new Defined() },
     };
 
     /// <summary>Null when there is no text, or it is not a <typeparamref name="T"/> that a play can make.</summary>
@@ -29,7 +27,7 @@ public static partial class SavedJson
     {
         try
         {
-            return text is not null && Parse(text) is { } node && !Renamed(typeof(T), node) ? node.Deserialize<T>(Options) : null;
+            return text is null ? null : JsonSerializer.Deserialize<T>(text, Options);
         }
         catch (Exception fault) when (IsUnreadable(fault))
         {
@@ -37,46 +35,21 @@ public static partial class SavedJson
         }
     }
 
-    /// <summary>Whether the text is a record of that type that a play can make.</summary>
-    public static bool Reads(Type type, string text)
-    {
-        try
-        {
-            return Parse(text) is { } node && Reads(type, node);
-        }
-        catch (Exception fault) when (IsUnreadable(fault))
-        {
-            return false;
-        }
-    }
+    public static bool IsUnreadable(Exception fault) => fault is JsonException or InvalidOperationException;
 
-    /// <summary>
-    /// The save's records and entries, each by its name; null unless the text is one object that names none twice.
-    /// </summary>
-    public static Dictionary<string, JsonElement>? TryReadEntries(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text, Options);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static Kept<T> NotNegative<T>()
+        where T : struct, System.Numerics.INumber<T> => new(value => !T.IsNegative(value) && T.IsFinite(value));
 
-    private sealed class NotNegative<T> : JsonConverter<T>
-        where T : struct, System.Numerics.INumber<T>
+    /// <summary>Reads a value as ever, and refuses one that no play makes.</summary>
+    private sealed class Kept<T>(Func<T, bool> canBeSaved) : JsonConverter<T>
+        where T : struct
     {
         private static readonly JsonConverter<T> Plain = (JsonConverter<T>)JsonSerializerOptions.Default.GetConverter(typeof(T));
 
-        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            T value = Plain.Read(ref reader, typeToConvert, options);
-            return T.IsNegative(value) || !T.IsFinite(value)
-                ? throw new JsonException($"{value} cannot be a saved {typeof(T).Name}.")
-                : value;
-        }
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            Plain.Read(ref reader, typeToConvert, options) is var value && canBeSaved(value)
+                ? value
+                : throw new JsonException($"{value} cannot be a saved {typeof(T).Name}.");
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             Plain.Write(writer, value, options);
@@ -87,21 +60,10 @@ public static partial class SavedJson
         public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
 
         public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-            (JsonConverter)Activator.CreateInstance(typeof(DefinedEnum<>).MakeGenericType(typeToConvert))!;
-    }
+            (JsonConverter)typeof(Defined).GetMethod(nameof(Of), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(typeToConvert).Invoke(null, null)!;
 
-    private sealed class DefinedEnum<T> : JsonConverter<T>
-        where T : struct, Enum
-    {
-        private static readonly JsonConverter<T> Plain = (JsonConverter<T>)JsonSerializerOptions.Default.GetConverter(typeof(T));
-
-        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            T value = Plain.Read(ref reader, typeToConvert, options);
-            return Enum.IsDefined(value) ? value : throw new JsonException($"{value} is not a {typeof(T).Name}.");
-        }
-
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            Plain.Write(writer, value, options);
+        private static Kept<T> Of<T>()
+            where T : struct, Enum => new(Enum.IsDefined);
     }
 }

@@ -1,0 +1,111 @@
+namespace Game;
+
+/// <summary>
+/// What a launch reads, chosen from what the save and its good copy prove, and what becomes of each file:
+/// <list type="table">
+/// <item>The save is whole: it is read as it is.</item>
+/// <item>The save is missing or damaged, and the good copy whole: the good copy is read as it is, one write back.</item>
+/// <item>Otherwise, record by record: each record as the save gives it, where its digest proves it there or the save has no
+/// digest at all; and the records that the save cannot give, as the good copy gives them. What no digest proves goes through
+/// the rescue.</item>
+/// </list>
+/// Copies that were found damaged are kept aside. A good copy that proves whole is pushed out only by a save that does.
+/// </summary>
+/// <param name="Records">The records, by their names.</param>
+/// <param name="Unproven">The records that no digest proves, which the rescue reads.</param>
+/// <param name="WholeCopy">The copy that is read as it is, or null where the records are read one by one.</param>
+/// <param name="SetAside">The copies that were found damaged, to be kept aside for whoever wants to look into them.</param>
+/// <param name="KeepGoodCopy">The next write must leave the good copy as it is.</param>
+public sealed record SaveChoice(
+    Dictionary<string, string> Records,
+    Dictionary<string, UnprovenRecord> Unproven,
+    SaveCopy? WholeCopy,
+    SaveCopy[] SetAside,
+    bool KeepGoodCopy,
+    SaveCopy Save,
+    SaveCopy Good)
+{
+    public static SaveChoice Make(SaveCopy save, SaveCopy good)
+    {
+        SaveCopy[] damaged = [.. new[] { save, good }.Where(copy => copy.Proof == Proof.Damaged)];
+        bool keepGood = good.Proof == Proof.Whole && save.Proof != Proof.Whole;
+        SaveCopy? whole = save.Proof == Proof.Whole ? save
+            : good.Proof == Proof.Whole && save.Proof != Proof.Unproven ? good
+            : null;
+        if (whole is not null)
+        {
+            return new SaveChoice(new(whole.Records), [], whole, damaged, keepGood, save, good);
+        }
+
+        Dictionary<string, string> records = new(save.Records);
+        foreach ((string key, string text) in good.Records)
+        {
+            records.TryAdd(key, text);
+        }
+
+        Dictionary<string, UnprovenRecord> unproven = [];
+        foreach ((string key, string text) in records)
+        {
+            (SaveCopy from, SaveCopy other) = save.Records.ContainsKey(key) ? (save, good) : (good, save);
+            if (from.Proof == Proof.Unproven)
+            {
+                unproven[key] = new UnprovenRecord(text, other.Records.GetValueOrDefault(key), other);
+            }
+        }
+
+        return new SaveChoice(records, unproven, null, damaged, keepGood, save, good);
+    }
+
+    /// <summary>The line that the launch logs, once the damaged copies have been kept aside; null where all is well.</summary>
+    /// <param name="keptAside">What became of each damaged copy.</param>
+    public (LogLevel Level, string Line)? Said(IReadOnlyDictionary<SaveCopy, string> keptAside)
+    {
+        string Lost(SaveCopy copy) => copy.Proof == Proof.Missing
+            ? $"{copy.Name} is missing"
+            : $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
+        string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
+        if (ReferenceEquals(WholeCopy, Save))
+        {
+            return Good.Proof == Proof.Damaged
+                ? (LogLevel.Warning, $"{Lost(Good)}, and the next write replaces it; {Save.Name} is read as it is.")
+                : null;
+        }
+
+        if (ReferenceEquals(WholeCopy, Good))
+        {
+            return Save.Proof == Proof.Missing
+                ? (LogLevel.Warning, $"{Lost(Save)}; its good copy{age} takes its place.")
+                : (LogLevel.Error, $"{Lost(Save)}. Its good copy{age} takes its place.");
+        }
+
+        int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));
+        List<string> said = [];
+        if (Save.Proof != Proof.Unproven)
+        {
+            said.Add(Lost(Save));
+        }
+
+        if (Good.Proof == Proof.Damaged)
+        {
+            said.Add(Lost(Good));
+        }
+
+        if (fromGood > 0 || Save.Proof != Proof.Unproven)
+        {
+            said.Add($"Of the records, {Records.Count - fromGood} are read from {Save.Name} and {fromGood} from {Good.Name}"
+                + (Good.Proof == Proof.Unproven ? ", which has no digest" : ""));
+        }
+
+        if (Save.Proof != Proof.Unproven)
+        {
+            string[] lost = [.. CharacterProxy.ProgressKeys.Where(key => !Records.ContainsKey(key)).Order()];
+            said.Add(lost.Length == 0 ? "No record of progress is lost" : $"Neither holds {string.Join(", ", lost)}");
+        }
+
+        LogLevel level = Save.Proof == Proof.Damaged || Good.Proof == Proof.Damaged ? LogLevel.Error : LogLevel.Warning;
+        return said.Count == 0 ? null : (level, string.Join(". ", said) + ".");
+    }
+}
+
+/// <summary>A record that no digest proves, and the other copy's, if it has one, to take its place if it cannot be read.</summary>
+public sealed record UnprovenRecord(string Text, string? Other, SaveCopy OtherCopy);

@@ -1,0 +1,169 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Game;
+
+/// <summary>
+/// Reads the records that no digest proves, those of a save from before there were digests or of one that a hand put in
+/// place, while the features read their records at the launch. A record that cannot be read as it stands is taken from the
+/// other copy, where that one proves it or has no digest either, or else as much of it as still reads is kept. Nothing else in the game mends a
+/// record, and once no save without a digest remains, this goes, and with it <see cref="SaveChoice.Unproven"/>.
+/// </summary>
+public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
+{
+    // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
+    private const string NamedTwice = "an object that names one entry twice";
+
+    /// <summary>What takes the place of the record's text, which the feature cannot read; null where nothing can.</summary>
+    public (T Record, UnknownIds Unknown, string How)? Read<T>(ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
+        where T : class
+    {
+        if (!records.TryGetValue(key.ToString(), out UnprovenRecord? unproven) || unproven.Text != text)
+        {
+            return null;
+        }
+
+        if (unproven.Other is { } other && check.Read(other) is ({ } taken, UnknownIds inOther))
+        {
+            string how = unproven.OtherCopy.Proof == Proof.Unproven ? "where it reads" : "whose digest proves it";
+            return (taken, inOther, $"cannot be read as it stands, and is taken from {unproven.OtherCopy.Name}, {how}");
+        }
+
+        List<string> dropped = [];
+        if (Mend<T>(text, dropped) is not { } mended || dropped.Count == 0)
+        {
+            return null;
+        }
+
+        refill?.Invoke(mended);
+        return check.Checked(mended) is ({ } sound, UnknownIds unknown)
+            ? (sound, unknown, $"dropped {string.Join(", ", dropped)}, which cannot be read")
+            : null;
+    }
+
+    /// <summary>
+    /// The record without the entries of its maps and lists, at any depth, that are not of their element's type, a hero
+    /// whose level is a text say; each is named in <paramref name="dropped"/> by its path in the record.
+    /// </summary>
+    private static T? Mend<T>(string text, List<string> dropped)
+        where T : class
+    {
+        try
+        {
+            if (Node(JsonSerializer.Deserialize<JsonElement>(text)) is not { } root)
+            {
+                return null;
+            }
+
+            Mend(typeof(T), root, dropped, "");
+            return root.Deserialize<T>(SavedJson.Options);
+        }
+        catch (Exception fault) when (SavedJson.IsUnreadable(fault))
+        {
+            return null;
+        }
+    }
+
+    private static void Mend(Type type, JsonNode node, List<string> dropped, string path)
+    {
+        JsonTypeInfo info = SavedJson.Options.GetTypeInfo(type);
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Dictionary when node is JsonObject map:
+                foreach ((string key, JsonNode? value) in map.ToList())
+                {
+                    // A key is read with its entry: one that is no id is as unreadable as the entry.
+                    int before = dropped.Count;
+                    if (value is not null)
+                    {
+                        Mend(info.ElementType!, value, dropped, At(path, key));
+                    }
+
+                    if (!Reads(type, new JsonObject { [key] = value?.DeepClone() }))
+                    {
+                        map.Remove(key);
+                        Drop(dropped, before, At(path, key));
+                    }
+                }
+
+                break;
+            case JsonTypeInfoKind.Enumerable when node is JsonArray list:
+                List<int> unreadable = [];
+                for (int index = 0; index < list.Count; index++)
+                {
+                    int before = dropped.Count;
+                    if (list[index] is { } element)
+                    {
+                        Mend(info.ElementType!, element, dropped, $"{path}[{index}]");
+                    }
+
+                    if (!Reads(info.ElementType!, list[index]))
+                    {
+                        unreadable.Add(index);
+                        Drop(dropped, before, $"{path}[{index}]");
+                    }
+                }
+
+                // Backwards, so that each index still names the entry that it named in the text.
+                unreadable.Reverse();
+                unreadable.ForEach(list.RemoveAt);
+                break;
+            case JsonTypeInfoKind.Object when node is JsonObject record:
+                foreach (JsonPropertyInfo member in info.Properties)
+                {
+                    if (record[member.Name] is { } value)
+                    {
+                        Mend(member.PropertyType, value, dropped, At(path, member.Name));
+                    }
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>An entry that does not read goes as a whole, and with it what was said of its insides.</summary>
+    private static void Drop(List<string> dropped, int before, string path)
+    {
+        dropped.RemoveRange(before, dropped.Count - before);
+        dropped.Add(path);
+    }
+
+    private static bool Reads(Type type, JsonNode? node)
+    {
+        try
+        {
+            _ = node.Deserialize(type, SavedJson.Options);
+            return true;
+        }
+        catch (Exception fault) when (SavedJson.IsUnreadable(fault))
+        {
+            return false;
+        }
+    }
+
+    private static string At(string path, string key) => path.Length == 0 ? key : $"{path}.{key}";
+
+    /// <summary>The text as nodes, where each object that names an entry twice is unreadable on its own.</summary>
+    private static JsonNode? Node(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var node = new JsonObject();
+                foreach (JsonProperty member in element.EnumerateObject())
+                {
+                    if (!node.TryAdd(member.Name, Node(member.Value)))
+                    {
+                        return JsonValue.Create(NamedTwice);
+                    }
+                }
+
+                return node;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(Node)]);
+            default:
+                return JsonValue.Create(element);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
+namespace Game;
+
+/// <summary>What a copy of the save shows of itself when it is read.</summary>
+public enum Proof
+{
+    /// <summary>There is no such file.</summary>
+    Missing,
+
+    /// <summary>Its digest holds: it is what was written, to the byte.</summary>
+    Whole,
+
+    /// <summary>It has no digest, as a release before digests wrote it or a hand put it there: only its records can tell.</summary>
+    Unproven,
+
+    /// <summary>Something changed it after it was written. Of its records, those that their own digests prove are kept.</summary>
+    Damaged,
+}
+
+/// <summary>
+/// One copy of the save as it was read: what it proves, the records that it holds (where it is damaged, those that their own
+/// digests prove), and why it is damaged.
+/// </summary>
+public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, string> Records, string Why = "")
+{
+    /// <summary>When the file was last written, to say how far back it goes; null where there is no file.</summary>
+    public DateTime? Written { get; init; }
+}
+
+/// <summary>
+/// The text of a save file: one JSON object of records, each member followed by the digest of its own bytes, and the whole
+/// followed by the digest of all before it. A flipped bit garbles one block of the cipher, and with it a record or two:
+/// the others still prove themselves. The digests are white space, so the text reads as the same object in every release.
+/// </summary>
+public static class SaveText
+{
+    private static readonly JsonWriterOptions Writing = new() { Encoder = Json.Options.Encoder };
+
+    /// <summary>Lays out the records, each with its digest, without the digest of the whole.</summary>
+    public static void Write(Dictionary<string, string> records, ArrayBufferWriter<byte> text)
+    {
+        using var writer = new Utf8JsonWriter(text, Writing);
+        writer.WriteStartObject();
+        writer.Flush();
+        bool first = true;
+        foreach ((string key, string value) in records)
+        {
+            // Each member but the first follows a comma, which is no part of it.
+            int start = text.WrittenCount + (first ? 0 : 1);
+            first = false;
+            writer.WriteString(key, value);
+            writer.Flush();
+
+            // Written past the writer, which goes on after it as if it were not there: white space is no token.
+            SaveDigest.Write(text.WrittenSpan[start..], text.GetSpan(SaveDigest.Length));
+            text.Advance(SaveDigest.Length);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    /// <summary>What the file holds, without the zero bytes of the cipher's padding, shows of itself.</summary>
+    public static SaveCopy Read(string name, ReadOnlySpan<byte> written)
+    {
+        bool signed = Signed(written, out ReadOnlySpan<byte> text);
+        if (signed && SaveDigest.Proves(written[^SaveDigest.Length..], text) && Records(text) is { } whole)
+        {
+            return new SaveCopy(name, Proof.Whole, whole);
+        }
+
+        // A copy that any digest of its own proves to have been written with digests is never taken for one without.
+        Dictionary<string, string> proven = ProvenRecords(written);
+        if (signed || proven.Count > 0)
+        {
+            return new SaveCopy(name, Proof.Damaged, proven, "its digest does not match what it holds");
+        }
+
+        return Records(text) is { } records
+            ? new SaveCopy(name, Proof.Unproven, records)
+            : new SaveCopy(name, Proof.Damaged, [], "it is not one object of records");
+    }
+
+    /// <summary>The text before the digest of the whole, whether that holds or not.</summary>
+    public static ReadOnlySpan<byte> WithoutDigest(ReadOnlySpan<byte> written)
+    {
+        _ = Signed(written, out ReadOnlySpan<byte> text);
+        return text;
+    }
+
+    /// <summary>
+    /// Whether the text ends in a digest. JSON as the game writes it never ends in white space, so what follows its last
+    /// token is the digest; any other white space there, a line's end that an editor left say, is none.
+    /// </summary>
+    private static bool Signed(ReadOnlySpan<byte> written, out ReadOnlySpan<byte> text)
+    {
+        bool signed = written.Length - (written.LastIndexOfAnyExcept(SaveDigest.Symbols) + 1) == SaveDigest.Length;
+        text = signed ? written[..^SaveDigest.Length] : written;
+        return signed;
+    }
+
+    private static Dictionary<string, string>? Records(ReadOnlySpan<byte> text) =>
+        SavedJson.TryRead<Dictionary<string, string>>(Encoding.UTF8.GetString(text));
+
+    /// <summary>
+    /// The records that their own digests prove. A digest follows the closing quote of its member, and the member begins at
+    /// one of the quotes before it: the nearest whose bytes up to the digest the digest proves.
+    /// </summary>
+    private static Dictionary<string, string> ProvenRecords(ReadOnlySpan<byte> written)
+    {
+        Dictionary<string, string> proven = [];
+        HashSet<string> twice = [];
+        for (int at = 0; at < written.Length;)
+        {
+            int start = written[at..].IndexOfAny(SaveDigest.Symbols);
+            if (start < 0)
+            {
+                break;
+            }
+
+            start += at;
+            int end = written[start..].IndexOfAnyExcept(SaveDigest.Symbols) is >= 0 and int length ? start + length : written.Length;
+            at = end;
+            if (end - start < SaveDigest.Length || start == 0 || written[start - 1] != '"')
+            {
+                continue;
+            }
+
+            ReadOnlySpan<byte> digest = written.Slice(start, SaveDigest.Length);
+            for (int from = start - 1; (from = written[..from].LastIndexOf((byte)'"')) >= 0;)
+            {
+                if (SaveDigest.Proves(digest, written[from..start]) && Member(written[from..start]) is var (key, value))
+                {
+                    // The same record twice, in two versions, as bytes copied from elsewhere leave it, proves neither.
+                    if (!proven.TryAdd(key, value) && proven[key] != value)
+                    {
+                        twice.Add(key);
+                    }
+
+                    break;
+                }
+            }
+        }
+
+        foreach (string key in twice)
+        {
+            proven.Remove(key);
+        }
+
+        return proven;
+    }
+
+    private static (string Key, string Value)? Member(ReadOnlySpan<byte> member) =>
+        Records([(byte)'{', .. member, (byte)'}']) is { Count: 1 } record && record.First() is var (key, value) ? (key, value) : null;
+}

@@ -12,16 +12,24 @@ public static class DesktopHost
     /// <param name="firstFrameShown">Called once, when there is a picture on the screen.</param>
     public static int Run(Func<bool> launch, (int Width, int Height)? size = null, Action? firstFrameShown = null)
     {
+        // It holds the lines until the data folder is known.
+        using var logFile = new LogFile();
+        void Write(LogLevel level, string message)
+        {
+            Print(level, message);
+            logFile.Write(level, message);
+        }
+
+        Log.Written += Write;
         try
         {
             // Opening the window takes longest, so all else is done beside it.
             var startPicture = new StartPicture();
             Task<AppSettings> settings = Task.Run(SettingsFile.Read);
-            Log.Written += Print;
 
             // Before the data folder is made, so that a start without a display leaves nothing behind.
             Displays.Require();
-            using var game = new GameLaunch(settings, launch);
+            using var game = new GameLaunch(settings, launch, logFile);
             try
             {
                 using var window = new PlayerWindow(game, size, firstFrameShown);
@@ -39,6 +47,10 @@ public static class DesktopHost
         {
             Console.Error.WriteLine($"Tovrel cannot start: {e.Message}");
             return 1;
+        }
+        finally
+        {
+            Log.Written -= Write;
         }
     }
 

@@ -30,19 +30,22 @@ public sealed class BadStartTests : IDisposable
     {
         using var withoutOpenGL = new VirtualDesktop("-extension", "GLX");
         string save = Path.Combine(withoutOpenGL.DataFolder, "player.dat");
+        string log = Path.Combine(withoutOpenGL.DataFolder, "tovrel.log");
         if (hasSave)
         {
             Directory.CreateDirectory(withoutOpenGL.DataFolder);
             File.WriteAllText(save, "the player's");
+            File.WriteAllText(log, "the last launch's");
         }
 
         AssertRefused(withoutOpenGL.Launch(Program), "no usable OpenGL");
 
         string[] left = Directory.Exists(withoutOpenGL.DataFolder) ? Directory.GetFileSystemEntries(withoutOpenGL.DataFolder) : [];
-        Assert.Equal(hasSave ? [save] : [], left);
+        Assert.Equal(hasSave ? [save, log] : [], left.Order());
         if (hasSave)
         {
             Assert.Equal("the player's", File.ReadAllText(save));
+            Assert.Equal("the last launch's", File.ReadAllText(log));
         }
     }
 

@@ -4,12 +4,14 @@ namespace Tovrel.Desktop.Startup;
 
 /// <summary>
 /// Takes the data folder, starts the engine and loads the first scene on another thread, while the window opens. The engine is
-/// the window's from <see cref="IsLoaded"/> on. Disposing quits it and frees the folder.
+/// the window's from <see cref="IsLoaded"/> on. Disposing quits it and frees the folder. The log file is opened as soon as the
+/// folder is held.
 /// </summary>
 internal sealed class GameLaunch : IDisposable
 {
     private const string StartProfile = "start.profile";
 
+    private readonly LogFile log;
     private readonly Task started;
     private readonly Task loaded;
     private IDisposable? folderHold;
@@ -17,8 +19,9 @@ internal sealed class GameLaunch : IDisposable
     private string[] filesBefore = [];
     private bool folderWasThere;
 
-    public GameLaunch(Task<AppSettings> settings, Func<bool> launch)
+    public GameLaunch(Task<AppSettings> settings, Func<bool> launch, LogFile log)
     {
+        this.log = log;
         started = Task.Run(async () => Start(await settings));
         loaded = Task.Run(async () =>
         {
@@ -43,24 +46,18 @@ internal sealed class GameLaunch : IDisposable
         }
 
         loaded.GetAwaiter().GetResult();
+        log.Keep();
         return true;
     }
 
-    public void Dispose()
-    {
-        // A failure has been told by now, or was overtaken by another.
-        Task.WaitAny(loaded);
-        Runtime.Quit();
-        folderHold?.Dispose();
-        folderHold = null;
-    }
+    public void Dispose() => End(withdrawn: false);
 
     /// <summary>For a start that failed before the game could be played: ends it, and takes back what it put on the disk.</summary>
     public void Withdraw()
     {
         // Ending the profile writes it now, and not as the process exits, when it could no longer be taken back.
         ProfileOptimization.StartProfile(null);
-        Dispose();
+        End(withdrawn: true);
         if (dataFolder is null || !Directory.Exists(dataFolder))
         {
             return;
@@ -78,12 +75,34 @@ internal sealed class GameLaunch : IDisposable
         }
     }
 
+    private void End(bool withdrawn)
+    {
+        // A failure has been told by now, or was overtaken by another.
+        Task.WaitAny(loaded);
+        Runtime.Quit();
+
+        // Before the folder is freed, where the next copy turns the files over.
+        if (withdrawn)
+        {
+            log.Withdraw();
+        }
+        else
+        {
+            log.Keep();
+        }
+
+        log.Dispose();
+        folderHold?.Dispose();
+        folderHold = null;
+    }
+
     private void Start(AppSettings settings)
     {
         string folder = DataFolder.Locate(settings);
         (folderWasThere, filesBefore) = Directory.Exists(folder) ? (true, Directory.GetFiles(folder)) : (false, []);
         folderHold = DataFolder.Hold(folder);
         dataFolder = folder;
+        log.Open(folder);
 
         // .NET notes which methods a start needs, and at the next one compiles them ahead on an idle core.
         ProfileOptimization.SetProfileRoot(folder);

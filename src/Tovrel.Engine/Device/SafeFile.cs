@@ -70,16 +70,16 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>As <see cref="KeepAside"/>, for a file that is made anew at once: it says where the copy is, or why there is none.</summary>
+    /// <summary>As <see cref="KeepAside"/>, for a file that is read no further: it says where the copy is, or why there is none.</summary>
     public static string TrySetAside(string path)
     {
         try
         {
-            return $"a copy of the old file is kept as {KeepAside(path)}";
+            return $"a copy of it is kept as {Path.GetFileName(KeepAside(path))}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the old file cannot be copied: {e.Message}";
+            return $"no copy of it could be kept ({e.Message})";
         }
     }
 

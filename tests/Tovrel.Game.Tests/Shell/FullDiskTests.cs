@@ -112,7 +112,7 @@ public sealed class FullDiskTests : BoardTest
         Assert.Equal([CharacterProxy.CannotSaveTip], toasts.Select(Text));
         game.ExpectError("player.dat cannot be read (it is not one object of records); no copy of it could be kept");
         game.ExpectError("The save cannot be written");
-        game.ExpectError("The device identifier is damaged and is made anew; the old file cannot be copied");
+        game.ExpectError("The device identifier is damaged and is made anew; no copy of it could be kept");
         game.ExpectError("The device identifier cannot be stored");
         Assert.Equal(damaged, File.ReadAllBytes(game.SavePath));
 
@@ -125,7 +125,7 @@ public sealed class FullDiskTests : BoardTest
         game.Relaunch();
         Assert.Equal(40, game.Gold);
         Assert.Single(toasts);
-        game.ExpectError("The device identifier is damaged and is made anew; a copy of the old file is kept as");
+        game.ExpectError("The device identifier is damaged and is made anew; a copy of it is kept as device-id.damaged");
     }
 
     [Fact]

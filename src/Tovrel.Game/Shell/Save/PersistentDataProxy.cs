@@ -116,18 +116,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     }
 
     /// <summary>Keeps a copy of a file that was found damaged, for whoever wants to look into it; says where it went.</summary>
-    public string KeepAside(SaveCopy copy)
-    {
-        try
-        {
-            string kept = SafeFile.KeepAside(Path.Combine(Runtime.Options.DataFolder, copy.Name));
-            return $"a copy of it is kept as {Path.GetFileName(kept)}";
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            return $"no copy of it could be kept ({fault.Message})";
-        }
-    }
+    public string KeepAside(SaveCopy copy) => SafeFile.TrySetAside(Path.Combine(Runtime.Options.DataFolder, copy.Name));
 
     /// <summary>The next write of the file replaces it without making it the good copy, which stays as it is.</summary>
     public void KeepGoodCopy(string key) => keepGoodCopy.Add(key);

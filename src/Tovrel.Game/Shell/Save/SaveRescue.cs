@@ -59,7 +59,7 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
             Mend(typeof(T), root, dropped, "");
             return root.Deserialize<T>(SavedJson.Options);
         }
-        catch (Exception fault) when (SavedJson.IsUnreadable(fault))
+        catch (Exception fault) when (Json.IsUnreadable(fault))
         {
             return null;
         }
@@ -136,7 +136,7 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
             _ = node.Deserialize(type, SavedJson.Options);
             return true;
         }
-        catch (Exception fault) when (SavedJson.IsUnreadable(fault))
+        catch (Exception fault) when (Json.IsUnreadable(fault))
         {
             return false;
         }

@@ -23,19 +23,7 @@ public static class SavedJson
 
     /// <summary>Null when there is no text, or it is not a <typeparamref name="T"/> that a play can make.</summary>
     public static T? TryRead<T>(string? text)
-        where T : class
-    {
-        try
-        {
-            return text is null ? null : JsonSerializer.Deserialize<T>(text, Options);
-        }
-        catch (Exception fault) when (IsUnreadable(fault))
-        {
-            return null;
-        }
-    }
-
-    public static bool IsUnreadable(Exception fault) => fault is JsonException or InvalidOperationException;
+        where T : class => Json.TryRead<T>(text, Options);
 
     private static Kept<T> NotNegative<T>()
         where T : struct, System.Numerics.INumber<T> => new(value => !T.IsNegative(value) && T.IsFinite(value));

@@ -30,17 +30,20 @@ public static class Json
         JsonSerializer.Deserialize<T>(text, Options)
         ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
 
-    /// <summary>Null when there is no text or it is not a <typeparamref name="T"/>.</summary>
-    public static T? TryRead<T>(string? text)
+    /// <summary>Null when there is no text or it is not a <typeparamref name="T"/>, as the options read it.</summary>
+    public static T? TryRead<T>(string? text, JsonSerializerOptions? options = null)
         where T : class
     {
         try
         {
-            return text is null ? null : Read<T>(text);
+            return text is null ? null : JsonSerializer.Deserialize<T>(text, options ?? Options);
         }
-        catch (JsonException)
+        catch (Exception fault) when (IsUnreadable(fault))
         {
             return null;
         }
     }
+
+    /// <summary>Whether the reader refused the text: it is no JSON, or not of the type, or names a member twice.</summary>
+    public static bool IsUnreadable(Exception fault) => fault is JsonException or InvalidOperationException;
 }

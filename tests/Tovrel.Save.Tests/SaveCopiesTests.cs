@@ -16,7 +16,10 @@ public sealed class SaveCopiesTests
         /// <summary>A value changed after it was written, so that it still reads but its digests fail.</summary>
         Damaged,
 
-        /// <summary>Without a digest, as the previous release wrote it.</summary>
+        /// <summary>As the game wrote it, but for the last character of its last digest, as a tool that trims text leaves it.</summary>
+        DigestCut,
+
+        /// <summary>Without a digest, as a release before digests wrote it.</summary>
         Unproven,
 
         /// <summary>Without a digest, and with crystals that no play makes.</summary>
@@ -48,6 +51,7 @@ public sealed class SaveCopiesTests
     [InlineData(Copy.Sound, Copy.Missing, Ends.AsSaved, 0)]
     [InlineData(Copy.Sound, Copy.Damaged, Ends.AsSaved, 0)]
     [InlineData(Copy.Damaged, Copy.Sound, Ends.AsGood, 1)]
+    [InlineData(Copy.DigestCut, Copy.Sound, Ends.AsGood, 1)]
     [InlineData(Copy.Missing, Copy.Sound, Ends.AsGood, 0)]
     [InlineData(Copy.Unproven, Copy.Unproven, Ends.AsSaved, 0)]
     [InlineData(Copy.Unproven, Copy.Sound, Ends.AsSaved, 0)]
@@ -156,6 +160,9 @@ public sealed class SaveCopiesTests
                 // The crystals read as a value that no play makes, under the digests of what was written.
                 string sealedText = Encoding.UTF8.GetString(SaveFiles.Plain(SaveFiles.Sealed(Records(text))));
                 File.WriteAllBytes(path, SaveFiles.Encrypt(Encoding.UTF8.GetBytes(Negative(sealedText))));
+                break;
+            case Copy.DigestCut:
+                File.WriteAllBytes(path, SaveFiles.Encrypt(SaveFiles.Plain(SaveFiles.Sealed(Records(text)))[..^1]));
                 break;
             case Copy.UnprovenDamaged:
                 File.WriteAllBytes(path, SaveFiles.Unsealed(Negative(text)));

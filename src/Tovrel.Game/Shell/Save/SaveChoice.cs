@@ -99,7 +99,8 @@ public sealed record SaveChoice(
         if (Save.Proof != Proof.Unproven)
         {
             string[] lost = [.. CharacterProxy.ProgressKeys.Where(key => !Records.ContainsKey(key)).Order()];
-            said.Add(lost.Length == 0 ? "No record of progress is lost" : $"Neither holds {string.Join(", ", lost)}");
+            said.Add(lost.Length == 0 ? "No record of progress is lost"
+                : $"Neither holds {string.Join(", ", lost)} whole: each starts afresh, if either copy ever held it");
         }
 
         LogLevel level = Save.Proof == Proof.Damaged || Good.Proof == Proof.Damaged ? LogLevel.Error : LogLevel.Warning;

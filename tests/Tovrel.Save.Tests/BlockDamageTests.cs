@@ -84,14 +84,14 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
         int seed = Random.Shared.Next();
         var draw = new Random(seed);
         var ended = new Dictionary<string, int> { ["from the save"] = 0, ["from the good copy"] = 0, ["afresh"] = 0 };
-        int launchesWithLoss = 0;
+        (int launchesWithLoss, int asNewPlayers) = (0, 0);
         for (int block = 0; block < save.Length / Block; block++)
         {
             int? goodBlock = withGoodCopy ? draw.Next(good.Length / Block) : null;
             Dictionary<string, string> records = LaunchOn(
                 game, Damaged(save, block, Damage.Flip), goodBlock is { } at ? Damaged(good, at, Damage.Flip) : null);
             game.ExpectAnyErrors();
-            bool lost = false;
+            (bool lost, bool kept) = (false, false);
             foreach (string key in asSaved.Keys.Union(asGood.Keys))
             {
                 string? expected = !Touches(inSave, key, block) ? asSaved.GetValueOrDefault(key)
@@ -107,14 +107,16 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
                 }
 
                 Assert.True(records.GetValueOrDefault(key) == expected, $"{where} as neither copy held it.");
+                kept |= CharacterProxy.ProgressKeys.Contains(key);
                 ended[expected == asSaved.GetValueOrDefault(key) ? "from the save" : "from the good copy"]++;
             }
 
             launchesWithLoss += lost ? 1 : 0;
+            asNewPlayers += kept ? 0 : 1;
         }
 
-        output.WriteLine($"Seed {seed}: {save.Length / Block} launches, {launchesWithLoss} of them with a record of progress "
-            + $"afresh; records {string.Join(", ", ended.Select(pair => $"{pair.Value} {pair.Key}"))}.");
+        output.WriteLine($"Seed {seed}: {save.Length / Block} launches, {asNewPlayers} as a new player, {launchesWithLoss} with "
+            + $"a record of progress afresh; records {string.Join(", ", ended.Select(pair => $"{pair.Value} {pair.Key}"))}.");
         Assert.True(ended["from the save"] > 0);
     }
 

@@ -49,7 +49,7 @@ public sealed class RecordsAfterUpdateTests(RecordsAfterUpdateTests.WithoutAHero
             Assert.Single(
                 game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{key}\" dropped {id},"));
             string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
-            Assert.Equal(Json.Write(save[key]), PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+            Assert.Equal(Json.Write(save[key]), SaveFiles.Text(File.ReadAllBytes(aside)));
         }
 
         // What is left is saved, so the next launch has nothing more to drop.

@@ -39,7 +39,7 @@ public sealed class SaveRecordTests
 
         game.ExpectError($"\"{key}\" cannot be read");
         string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
-        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+        Assert.Equal(text, SaveFiles.Text(File.ReadAllBytes(aside)));
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class SaveRecordTests
         Assert.Contains(kept, saved);
         Assert.Contains(alsoKept, saved);
         string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
-        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+        Assert.Equal(text, SaveFiles.Text(File.ReadAllBytes(aside)));
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public sealed class SaveRecordTests
         Assert.DoesNotContain($":{id},", saved);
         Assert.DoesNotContain($"\"{id}\"", saved);
         string aside = Assert.Single(Directory.GetFiles(game.DataFolder, $"player.{key}.damaged*"));
-        Assert.Equal(text, PersistentDataProxy.Instance.ReadFile(Path.GetFileNameWithoutExtension(aside)));
+        Assert.Equal(text, SaveFiles.Text(File.ReadAllBytes(aside)));
     }
 
     // The server's copy of a save relies on these names, their order and their types. The times are those of the hour at

@@ -73,9 +73,8 @@ public sealed record SaveChoice(
 
         if (ReferenceEquals(WholeCopy, Good))
         {
-            return Save.Proof == Proof.Missing
-                ? (LogLevel.Warning, $"{Lost(Save)}; its good copy{age} takes its place.")
-                : (LogLevel.Error, $"{Lost(Save)}. Its good copy{age} takes its place.");
+            // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
+            return (Save.Proof == Proof.Missing ? LogLevel.Warning : LogLevel.Error, $"{Lost(Save)}. Its good copy{age} takes its place.");
         }
 
         int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));

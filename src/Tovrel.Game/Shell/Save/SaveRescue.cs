@@ -73,17 +73,11 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
             case JsonTypeInfoKind.Dictionary when node is JsonObject map:
                 foreach ((string key, JsonNode? value) in map.ToList())
                 {
-                    // A key is read with its entry: one that is no id is as unreadable as the entry.
-                    int before = dropped.Count;
-                    if (value is not null)
-                    {
-                        Mend(info.ElementType!, value, dropped, At(path, key));
-                    }
-
-                    if (!Reads(type, new JsonObject { [key] = value?.DeepClone() }))
+                    // A key is read with its entry, once that is mended: one that is no id is as unreadable as the entry.
+                    bool Entry() => Reads(type, new JsonObject { [key] = value?.DeepClone() });
+                    if (!Mended(info.ElementType!, value, Entry, dropped, At(path, key)))
                     {
                         map.Remove(key);
-                        Drop(dropped, before, At(path, key));
                     }
                 }
 
@@ -92,16 +86,10 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
                 List<int> unreadable = [];
                 for (int index = 0; index < list.Count; index++)
                 {
-                    int before = dropped.Count;
-                    if (list[index] is { } element)
-                    {
-                        Mend(info.ElementType!, element, dropped, $"{path}[{index}]");
-                    }
-
-                    if (!Reads(info.ElementType!, list[index]))
+                    JsonNode? element = list[index];
+                    if (!Mended(info.ElementType!, element, () => Reads(info.ElementType!, element), dropped, $"{path}[{index}]"))
                     {
                         unreadable.Add(index);
-                        Drop(dropped, before, $"{path}[{index}]");
                     }
                 }
 
@@ -122,11 +110,26 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
         }
     }
 
-    /// <summary>An entry that does not read goes as a whole, and with it what was said of its insides.</summary>
-    private static void Drop(List<string> dropped, int before, string path)
+    /// <summary>
+    /// Mends an entry, and tells whether it reads then. One that does not goes as a whole, and with it what was said of its
+    /// insides.
+    /// </summary>
+    private static bool Mended(Type type, JsonNode? entry, Func<bool> reads, List<string> dropped, string path)
     {
+        int before = dropped.Count;
+        if (entry is not null)
+        {
+            Mend(type, entry, dropped, path);
+        }
+
+        if (reads())
+        {
+            return true;
+        }
+
         dropped.RemoveRange(before, dropped.Count - before);
         dropped.Add(path);
+        return false;
     }
 
     private static bool Reads(Type type, JsonNode? node)

@@ -97,8 +97,8 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
                 string? expected = !Touches(inSave, key, block) ? asSaved.GetValueOrDefault(key)
                     : goodBlock is { } inGoodBlock && !Touches(inGood, key, inGoodBlock) ? asGood.GetValueOrDefault(key)
                     : null;
-                string where = $"A flipped bit in block {block} of the save and {(goodBlock is { } drawn ? $"block {drawn}" : "no good copy")} of the"
-                    + $" good copy, under the seed {seed}, left \"{key}\"";
+                string inGoodCopy = goodBlock is { } drawn ? $"one in block {drawn} of the good copy" : "no good copy";
+                string where = $"A flipped bit in block {block} of the save and {inGoodCopy}, seed {seed}, left \"{key}\"";
                 if (expected is null)
                 {
                     lost |= CharacterProxy.ProgressKeys.Contains(key);
@@ -159,7 +159,8 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
         byte[] plain = SaveFiles.Plain(file);
         return SaveFiles.Records(file).ToDictionary(record => record.Key, record =>
         {
-            byte[] member = Encoding.UTF8.GetBytes(Json.Write(new Dictionary<string, string> { [record.Key] = record.Value })[1..^1]);
+            string written = Json.Write(new Dictionary<string, string> { [record.Key] = record.Value });
+            byte[] member = Encoding.UTF8.GetBytes(written[1..^1]);
             int from = plain.AsSpan().IndexOf(member);
             Assert.True(from >= 0, $"\"{record.Key}\" is not in the file as the game writes it.");
             return (from, from + member.Length + SaveDigest.Length);

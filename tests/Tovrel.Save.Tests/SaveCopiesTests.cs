@@ -16,7 +16,7 @@ public sealed class SaveCopiesTests
         /// <summary>A value changed after it was written, so that it still reads but its digests fail.</summary>
         Damaged,
 
-        /// <summary>As the game wrote it, but for the last character of its last digest, as a tool that trims text leaves it.</summary>
+        /// <summary>As the game wrote it, but for the last character of its last digest, as a tool that trims text.</summary>
         DigestCut,
 
         /// <summary>Without a digest, as a release before digests wrote it.</summary>

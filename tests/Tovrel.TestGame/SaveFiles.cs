@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Game.Tests;
 
-/// <summary>The save's files as the tests read and write them: with the test key, and laid out as the game lays them out.</summary>
+/// <summary>The save's files as the tests read and write them: with the test key, and laid out as the game does.</summary>
 public static class SaveFiles
 {
     private static AesEncrypt Cipher => new(TestSetup.SaveKey);

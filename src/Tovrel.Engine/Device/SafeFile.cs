@@ -70,7 +70,7 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>As <see cref="KeepAside"/>, for a file that is read no further: it says where the copy is, or why there is none.</summary>
+    /// <summary>As <see cref="KeepAside"/>, for a file read no further: says where the copy is, or why there is none.</summary>
     public static string TrySetAside(string path)
     {
         try

@@ -91,7 +91,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         FileUtils.DeleteFileIfExists(PathOf(key));
     }
 
-    /// <summary>The file, or its good copy, the file as it was before its last write, with what its digests prove of it.</summary>
+    /// <summary>The file, or its good copy (the file before its last write), with what its digests prove of it.</summary>
     public SaveCopy ReadCopy(string key, bool goodCopy)
     {
         string path = goodCopy ? GoodCopyOf(key) : Written(key);

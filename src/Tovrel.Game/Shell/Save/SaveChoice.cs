@@ -74,7 +74,8 @@ public sealed record SaveChoice(
         if (ReferenceEquals(WholeCopy, Good))
         {
             // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
-            return (Save.Proof == Proof.Missing ? LogLevel.Warning : LogLevel.Error, $"{Lost(Save)}. Its good copy{age} takes its place.");
+            LogLevel lost = Save.Proof == Proof.Missing ? LogLevel.Warning : LogLevel.Error;
+            return (lost, $"{Lost(Save)}. Its good copy{age} takes its place.");
         }
 
         int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));
@@ -107,5 +108,6 @@ public sealed record SaveChoice(
     }
 }
 
-/// <summary>A record that no digest proves, and the other copy's, if it has one, to take its place if it cannot be read.</summary>
+/// <summary>A record that no digest proves, and the other copy's, if it has one, to take its place where it cannot be read.
+/// </summary>
 public sealed record UnprovenRecord(string Text, string? Other, SaveCopy OtherCopy);

@@ -7,8 +7,8 @@ namespace Game;
 /// <summary>
 /// Reads the records that no digest proves, those of a save from before there were digests or of one that a hand put in
 /// place, while the features read their records at the launch. A record that cannot be read as it stands is taken from the
-/// other copy, where that one proves it or has no digest either, or else as much of it as still reads is kept. Nothing else in the game mends a
-/// record, and once no save without a digest remains, this goes, and with it <see cref="SaveChoice.Unproven"/>.
+/// other copy, where that one proves it or has no digest either, or else as much of it as still reads is kept. Nothing else in
+/// the game mends a record, and once no save without a digest remains, this goes, and with it <see cref="SaveChoice.Unproven"/>.
 /// </summary>
 public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
 {
@@ -16,7 +16,8 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
     private const string NamedTwice = "an object that names one entry twice";
 
     /// <summary>What takes the place of the record's text, which the feature cannot read; null where nothing can.</summary>
-    public (T Record, UnknownIds Unknown, string How)? Read<T>(ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
+    public (T Record, UnknownIds Unknown, string How)? Read<T>(
+        ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
         where T : class
     {
         if (!records.TryGetValue(key.ToString(), out UnprovenRecord? unproven) || unproven.Text != text)

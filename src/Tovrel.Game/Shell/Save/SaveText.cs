@@ -13,7 +13,7 @@ public enum Proof
     /// <summary>Its digest holds: it is what was written, to the byte.</summary>
     Whole,
 
-    /// <summary>It has no digest, as a release before digests wrote it or a hand put it there: only its records can tell.</summary>
+    /// <summary>It has no digest, as a release before digests or a hand wrote it: only its records can tell.</summary>
     Unproven,
 
     /// <summary>Something changed it after it was written. Of its records, those that their own digests prove are kept.</summary>
@@ -121,7 +121,9 @@ public static class SaveText
             }
 
             start += at;
-            int end = written[start..].IndexOfAnyExcept(SaveDigest.Symbols) is >= 0 and int length ? start + length : written.Length;
+            int end = written[start..].IndexOfAnyExcept(SaveDigest.Symbols) is >= 0 and int length
+                ? start + length
+                : written.Length;
             at = end;
             if (end - start < SaveDigest.Length || start == 0 || written[start - 1] != '"')
             {
@@ -153,5 +155,7 @@ public static class SaveText
     }
 
     private static (string Key, string Value)? Member(ReadOnlySpan<byte> member) =>
-        Records([(byte)'{', .. member, (byte)'}']) is { Count: 1 } record && record.First() is var (key, value) ? (key, value) : null;
+        Records([(byte)'{', .. member, (byte)'}']) is { Count: 1 } record && record.First() is var (key, value)
+            ? (key, value)
+            : null;
 }

@@ -16,6 +16,8 @@ public static class Log
     /// <summary>Whether the host should print the lines.</summary>
     public static bool Enabled { get; set; } = true;
 
+    public static void Write(LogLevel level, string message) => Written?.Invoke(level, message);
+
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);

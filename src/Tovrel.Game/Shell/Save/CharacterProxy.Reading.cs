@@ -28,7 +28,7 @@ public sealed partial class CharacterProxy
             return ModelData;
         }
 
-        var choice = SaveChoice.Make(saveProxy.ReadCopy(SaveFile, goodCopy: false), saveProxy.ReadCopy(SaveFile, goodCopy: true));
+        var choice = new SaveChoice(saveProxy.ReadCopy(SaveFile, goodCopy: false), saveProxy.ReadCopy(SaveFile, goodCopy: true));
         Dictionary<SaveCopy, string> keptAside = choice.SetAside.ToDictionary(copy => copy, saveProxy.KeepAside);
         if (choice.KeepGoodCopy)
         {
@@ -37,7 +37,7 @@ public sealed partial class CharacterProxy
 
         if (choice.Said(keptAside) is var (level, line))
         {
-            (level == LogLevel.Error ? (Action<string>)Log.Error : Log.Warning)(line);
+            Log.Write(level, line);
         }
 
         rescue = choice.Unproven.Count > 0 ? new SaveRescue(choice.Unproven) : null;

@@ -11,50 +11,53 @@ namespace Game;
 /// </list>
 /// Copies that were found damaged are kept aside. A good copy that proves whole is pushed out only by a save that does.
 /// </summary>
-/// <param name="Records">The records, by their names.</param>
-/// <param name="Unproven">The records that no digest proves, which the rescue reads.</param>
-/// <param name="WholeCopy">The copy that is read as it is, or null where the records are read one by one.</param>
-/// <param name="SetAside">The copies that were found damaged, to be kept aside for whoever wants to look into them.</param>
-/// <param name="KeepGoodCopy">The next write must leave the good copy as it is.</param>
-public sealed record SaveChoice(
-    Dictionary<string, string> Records,
-    Dictionary<string, UnprovenRecord> Unproven,
-    SaveCopy? WholeCopy,
-    SaveCopy[] SetAside,
-    bool KeepGoodCopy,
-    SaveCopy Save,
-    SaveCopy Good)
+public sealed class SaveChoice
 {
-    public static SaveChoice Make(SaveCopy save, SaveCopy good)
+    public SaveChoice(SaveCopy save, SaveCopy good)
     {
-        SaveCopy[] damaged = [.. new[] { save, good }.Where(copy => copy.Proof == Proof.Damaged)];
-        bool keepGood = good.Proof == Proof.Whole && save.Proof != Proof.Whole;
-        SaveCopy? whole = save.Proof == Proof.Whole ? save
+        (Save, Good) = (save, good);
+        WholeCopy = save.Proof == Proof.Whole ? save
             : good.Proof == Proof.Whole && save.Proof != Proof.Unproven ? good
             : null;
-        if (whole is not null)
+        Records = new(WholeCopy?.Records ?? save.Records);
+        if (WholeCopy is not null)
         {
-            return new SaveChoice(new(whole.Records), [], whole, damaged, keepGood, save, good);
+            return;
         }
 
-        Dictionary<string, string> records = new(save.Records);
         foreach ((string key, string text) in good.Records)
         {
-            records.TryAdd(key, text);
+            Records.TryAdd(key, text);
         }
 
-        Dictionary<string, UnprovenRecord> unproven = [];
-        foreach ((string key, string text) in records)
+        foreach ((string key, string text) in Records)
         {
             (SaveCopy from, SaveCopy other) = save.Records.ContainsKey(key) ? (save, good) : (good, save);
             if (from.Proof == Proof.Unproven)
             {
-                unproven[key] = new UnprovenRecord(text, other.Records.GetValueOrDefault(key), other);
+                Unproven[key] = new UnprovenRecord(text, other.Records.GetValueOrDefault(key), other);
             }
         }
-
-        return new SaveChoice(records, unproven, null, damaged, keepGood, save, good);
     }
+
+    public SaveCopy Save { get; }
+
+    public SaveCopy Good { get; }
+
+    /// <summary>The copy that is read as it is, or null where the records are read one by one.</summary>
+    public SaveCopy? WholeCopy { get; }
+
+    /// <summary>The records, by their names.</summary>
+    public Dictionary<string, string> Records { get; }
+
+    /// <summary>The records that no digest proves, which the rescue reads.</summary>
+    public Dictionary<string, UnprovenRecord> Unproven { get; } = [];
+
+    /// <summary>The copies that were found damaged, to be kept aside for whoever wants to look into them.</summary>
+    public SaveCopy[] SetAside => [.. new[] { Save, Good }.Where(copy => copy.Proof == Proof.Damaged)];
+
+    /// <summary>The next write must leave the good copy as it is.</summary>
+    public bool KeepGoodCopy => Good.Proof == Proof.Whole && Save.Proof != Proof.Whole;
 
     /// <summary>The line that the launch logs, once the damaged copies have been kept aside; null where all is well.</summary>
     /// <param name="keptAside">What became of each damaged copy.</param>

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,40 +17,41 @@ public static class SavedJson
     public static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         AllowDuplicateProperties = false,
-        Converters = { NotNegative<int>(), NotNegative<float>(), new Defined() },
+        Converters = { new Kept() },
     };
 
     /// <summary>Null when there is no text, or it is not a <typeparamref name="T"/> that a play can make.</summary>
     public static T? TryRead<T>(string? text)
         where T : class => Json.TryRead<T>(text, Options);
 
-    private static Kept<T> NotNegative<T>()
-        where T : struct, System.Numerics.INumber<T> => new(value => !T.IsNegative(value) && T.IsFinite(value));
+    /// <summary>Reads ints, floats and enumerations as ever, and refuses a value that no play makes.</summary>
+    private sealed class Kept : JsonConverterFactory
+    {
+        public override bool CanConvert(Type typeToConvert) =>
+            typeToConvert.IsEnum || typeToConvert == typeof(int) || typeToConvert == typeof(float);
 
-    /// <summary>Reads a value as ever, and refuses one that no play makes.</summary>
-    private sealed class Kept<T>(Func<T, bool> canBeSaved) : JsonConverter<T>
+        public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
+            (JsonConverter)Activator.CreateInstance(typeof(Kept<>).MakeGenericType(typeToConvert))!;
+    }
+
+    private sealed class Kept<T> : JsonConverter<T>
         where T : struct
     {
         private static readonly JsonConverter<T> Plain = (JsonConverter<T>)JsonSerializerOptions.Default.GetConverter(typeof(T));
 
-        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            Plain.Read(ref reader, typeToConvert, options) is var value && canBeSaved(value)
-                ? value
-                : throw new JsonException($"{value} cannot be a saved {typeof(T).Name}.");
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            T value = Plain.Read(ref reader, typeToConvert, options);
+            bool canBeSaved = value switch
+            {
+                int count => count >= 0,
+                float amount => amount >= 0 && float.IsFinite(amount),
+                _ => Enum.IsDefined(typeof(T), value),
+            };
+            return canBeSaved ? value : throw new JsonException($"{value} cannot be a saved {typeof(T).Name}.");
+        }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             Plain.Write(writer, value, options);
-    }
-
-    private sealed class Defined : JsonConverterFactory
-    {
-        public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
-
-        public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-            (JsonConverter)typeof(Defined).GetMethod(nameof(Of), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(typeToConvert).Invoke(null, null)!;
-
-        private static Kept<T> Of<T>()
-            where T : struct, Enum => new(Enum.IsDefined);
     }
 }

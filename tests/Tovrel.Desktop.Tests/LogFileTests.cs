@@ -28,7 +28,9 @@ public sealed class LogFileTests
         // Read as it runs, and after a kill: the line is in the file as soon as it is logged.
         second.Kill();
         Assert.Matches(
-            new Regex($"^{Time} warning: player\\.dat\\.good cannot be read .* was set aside", RegexOptions.Multiline),
+            new Regex(
+                $"^{Time} warning: player\\.dat\\.good cannot be read .* kept as player\\.dat\\.good\\.damaged",
+                RegexOptions.Multiline),
             File.ReadAllText(logPath));
         Assert.Equal(firstLog, File.ReadAllText(Path.Combine(desktop.DataFolder, "tovrel.1.log")));
         Assert.Empty(second.Errors);

@@ -9,11 +9,7 @@ public static class SaveFiles
     private static AesEncrypt Cipher => new(TestSetup.SaveKey);
 
     /// <summary>What the file holds, digests included, without the cipher's padding.</summary>
-    public static byte[] Plain(byte[] file)
-    {
-        byte[] plain = Cipher.Decrypt(file);
-        return plain[..(plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1)];
-    }
+    public static byte[] Plain(byte[] file) => [.. SaveText.Unpadded(Cipher.Decrypt(file))];
 
     /// <summary>The file's text, without the digest of the whole.</summary>
     public static string Text(byte[] file) => Encoding.UTF8.GetString(SaveText.WithoutDigest(Plain(file)));
@@ -26,8 +22,7 @@ public static class SaveFiles
     {
         var text = new ArrayBufferWriter<byte>();
         SaveText.Write(records, text);
-        SaveDigest.Write(text.WrittenSpan, text.GetSpan(SaveDigest.Length));
-        text.Advance(SaveDigest.Length);
+        SaveText.Seal(text);
         return Cipher.Encrypt(text.WrittenSpan.ToArray());
     }
 

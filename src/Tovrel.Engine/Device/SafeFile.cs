@@ -54,20 +54,18 @@ public static partial class SafeFile
     public static string KeepAside(string path)
     {
         byte[] bytes = File.ReadAllBytes(path);
-        for (int number = 1; ; number++)
+        string kept = path + ".damaged";
+        for (int number = 2; File.Exists(kept) && !File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes); number++)
         {
-            string kept = number == 1 ? path + ".damaged" : FormattableString.Invariant($"{path}.damaged{number}");
-            if (!File.Exists(kept))
-            {
-                Write(kept, bytes);
-                return kept;
-            }
-
-            if (File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes))
-            {
-                return kept;
-            }
+            kept = FormattableString.Invariant($"{path}.damaged{number}");
         }
+
+        if (!File.Exists(kept))
+        {
+            Write(kept, bytes);
+        }
+
+        return kept;
     }
 
     /// <summary>As <see cref="KeepAside"/>, for a file read no further: says where the copy is, or why there is none.</summary>

@@ -14,6 +14,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     private const int CipherBlock = 16;
 
+    // A save holds some kilobytes: a file a thousand times that is no save, and is not read into memory.
+    private const long LargestFile = 16 << 20;
+
     /// <summary>How long the quit waits for the write in hand.</summary>
     private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
 
@@ -50,7 +53,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         usePreferenceStore ? Preferences.HasKey(key) : File.Exists(PathOf(key)) || File.Exists(GoodCopyOf(key));
 
     /// <summary>Replaces the file by the text, in one step, so that a crash leaves the old text or the new.</summary>
-    public void WriteFile(string key, string text) => Write(key, Encoding.UTF8.GetBytes(text), keepOld: false);
+    public void WriteFile(string key, string text)
+    {
+        this.text.ResetWrittenCount();
+        Encoding.UTF8.GetBytes(text, this.text);
+        Write(key, keepOld: false);
+    }
 
     /// <summary>
     /// Replaces the file by the records, each with its digest, without making a text of them: every kill may be saved. The
@@ -61,7 +69,7 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     {
         text.ResetWrittenCount();
         SaveText.Write(records, text);
-        Write(key, text.WrittenSpan, keepOld: !keepGoodCopy.Remove(key));
+        Write(key, keepOld: !keepGoodCopy.Remove(key));
     }
 
     /// <summary>The file's text, without the digest of the whole, whether that holds or not.</summary>
@@ -128,23 +136,22 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     private static string GoodCopyOf(string key) => PathOf(key) + ".good";
 
     /// <summary>Hands the text to the disk, with the digest of the whole after it.</summary>
-    private void Write(string key, ReadOnlySpan<byte> plain, bool keepOld)
+    private void Write(string key, bool keepOld)
     {
         if (Log.Enabled)
         {
-            Log.Info($"Write: {key} = {Encoding.UTF8.GetString(plain)}");
+            Log.Info($"Write: {key} = {Encoding.UTF8.GetString(text.WrittenSpan)}");
         }
 
-        int signed = plain.Length + SaveDigest.Length;
-        int length = (signed + CipherBlock - 1) / CipherBlock * CipherBlock;
+        SaveText.Seal(text);
+        int length = (text.WrittenCount + CipherBlock - 1) / CipherBlock * CipherBlock;
         byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
-        plain.CopyTo(bytes);
-        SaveDigest.Write(plain, bytes.AsSpan(plain.Length..signed));
-        bytes.AsSpan(signed..length).Clear();
+        text.WrittenSpan.CopyTo(bytes);
+        bytes.AsSpan(text.WrittenCount..length).Clear();
         Writes++;
         if (usePreferenceStore)
         {
-            Preferences.SetString(key, Encoding.UTF8.GetString(bytes, 0, signed));
+            Preferences.SetString(key, Encoding.UTF8.GetString(text.WrittenSpan));
             Preferences.Save();
             ArrayPool<byte>.Shared.Return(bytes);
             return;
@@ -162,12 +169,12 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     /// <summary>
     /// What the file holds, without the zero bytes with which the cipher pads it. A file cut short of a whole block loses that
-    /// block alone: the blocks before it still decrypt.
+    /// block alone: the blocks before it still decrypt. One larger than any save is taken for damaged unread.
     /// </summary>
     private byte[] Decrypt(string path)
     {
-        byte[] file = File.ReadAllBytes(path);
-        byte[] plain = encrypter.Decrypt(file[..(file.Length / CipherBlock * CipherBlock)]);
-        return plain[..(plain.AsSpan().LastIndexOfAnyExcept((byte)0) + 1)];
+        long size = new FileInfo(path).Length;
+        byte[] file = size <= LargestFile ? File.ReadAllBytes(path) : throw new IOException($"it holds {size} bytes");
+        return [.. SaveText.Unpadded(encrypter.Decrypt(file[..(file.Length / CipherBlock * CipherBlock)]))];
     }
 }

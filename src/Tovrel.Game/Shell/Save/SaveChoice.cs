@@ -1,26 +1,39 @@
 namespace Game;
 
+/// <summary>Which row of the launch's table the two copies of the save fall in.</summary>
+public enum SaveCase
+{
+    /// <summary>The save is whole: it is read as it is.</summary>
+    SaveWhole,
+
+    /// <summary>The save is damaged or missing, and the good copy whole: that is read as it is, one write back.</summary>
+    GoodCopyInstead,
+
+    /// <summary>
+    /// The save has no digest, or neither copy is whole: record by record, each as the save gives it, where its digest proves
+    /// it there or the save has no digest at all; and the records that the save cannot give, as the good copy gives them.
+    /// </summary>
+    RecordByRecord,
+}
+
 /// <summary>
-/// What a launch reads, chosen from what the save and its good copy prove, and what becomes of each file:
-/// <list type="table">
-/// <item>The save is whole: it is read as it is.</item>
-/// <item>The save is missing or damaged, and the good copy whole: the good copy is read as it is, one write back.</item>
-/// <item>Otherwise, record by record: each record as the save gives it, where its digest proves it there or the save has no
-/// digest at all; and the records that the save cannot give, as the good copy gives them. What no digest proves goes through
-/// the rescue.</item>
-/// </list>
-/// Copies that were found damaged are kept aside. A good copy that proves whole is pushed out only by a save that does.
+/// What a launch reads, chosen from what the save and its good copy prove and nothing else, and what becomes of each file:
+/// copies that were found damaged are kept aside, and the next write never makes a damaged save the good copy, nor pushes
+/// out a good copy that proves whole with a save that does not. What no digest proves goes through the rescue.
 /// </summary>
 public sealed class SaveChoice
 {
     public SaveChoice(SaveCopy save, SaveCopy good)
     {
         (Save, Good) = (save, good);
-        WholeCopy = save.Proof == Proof.Whole ? save
-            : good.Proof == Proof.Whole && save.Proof != Proof.Unproven ? good
-            : null;
-        Records = new(WholeCopy?.Records ?? save.Records);
-        if (WholeCopy is not null)
+        Case = (save.Proof, good.Proof) switch
+        {
+            (Proof.Whole, _) => SaveCase.SaveWhole,
+            (Proof.Damaged or Proof.Missing, Proof.Whole) => SaveCase.GoodCopyInstead,
+            _ => SaveCase.RecordByRecord,
+        };
+        Records = new(Case == SaveCase.GoodCopyInstead ? good.Records : save.Records);
+        if (Case != SaveCase.RecordByRecord)
         {
             return;
         }
@@ -44,8 +57,7 @@ public sealed class SaveChoice
 
     public SaveCopy Good { get; }
 
-    /// <summary>The copy that is read as it is, or null where the records are read one by one.</summary>
-    public SaveCopy? WholeCopy { get; }
+    public SaveCase Case { get; }
 
     /// <summary>The records, by their names.</summary>
     public Dictionary<string, string> Records { get; }
@@ -56,8 +68,8 @@ public sealed class SaveChoice
     /// <summary>The copies that were found damaged, to be kept aside for whoever wants to look into them.</summary>
     public SaveCopy[] SetAside => [.. new[] { Save, Good }.Where(copy => copy.Proof == Proof.Damaged)];
 
-    /// <summary>The next write must leave the good copy as it is.</summary>
-    public bool KeepGoodCopy => Good.Proof == Proof.Whole && Save.Proof != Proof.Whole;
+    /// <summary>The next write must replace the save and leave the good copy as it is.</summary>
+    public bool KeepGoodCopy => Save.Proof == Proof.Damaged || (Save.Proof == Proof.Unproven && Good.Proof == Proof.Whole);
 
     /// <summary>The line that the launch logs, once the damaged copies have been kept aside; null where all is well.</summary>
     /// <param name="keptAside">What became of each damaged copy.</param>
@@ -67,46 +79,36 @@ public sealed class SaveChoice
             ? $"{copy.Name} is missing"
             : $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
         string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
-        if (ReferenceEquals(WholeCopy, Save))
-        {
-            return Good.Proof == Proof.Damaged
-                ? (LogLevel.Warning, $"{Lost(Good)}, and the next write replaces it; {Save.Name} is read as it is.")
-                : null;
-        }
 
-        if (ReferenceEquals(WholeCopy, Good))
+        if (Case == SaveCase.GoodCopyInstead)
         {
             // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
             LogLevel lost = Save.Proof == Proof.Missing ? LogLevel.Warning : LogLevel.Error;
             return (lost, $"{Lost(Save)}. Its good copy{age} takes its place.");
         }
 
-        int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));
+        // Records read from a damaged copy are an error. A damaged good copy beside a save that is read is only a warning, as
+        // the next write replaces it; beside a damaged save the next write leaves it as it is.
         List<string> said = [];
-        if (Save.Proof != Proof.Unproven)
+        bool fromDamaged = Save.Proof == Proof.Damaged || (Save.Proof == Proof.Missing && Good.Proof == Proof.Damaged);
+        LogLevel level = fromDamaged ? LogLevel.Error : LogLevel.Warning;
+        if (Save.Proof is Proof.Damaged or Proof.Missing)
         {
             said.Add(Lost(Save));
         }
 
         if (Good.Proof == Proof.Damaged)
         {
-            said.Add(Lost(Good));
+            said.Add(Save.Proof == Proof.Damaged ? Lost(Good) : $"{Lost(Good)}, and the next write replaces it");
         }
 
-        if (fromGood > 0 || Save.Proof != Proof.Unproven)
+        int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));
+        if (Case == SaveCase.RecordByRecord && (fromGood > 0 || Save.Proof != Proof.Unproven))
         {
             said.Add($"Of the records, {Records.Count - fromGood} are read from {Save.Name} and {fromGood} from {Good.Name}"
-                + (Good.Proof == Proof.Unproven ? ", which has no digest" : ""));
+                + (Good.Proof == Proof.Unproven ? ", which has no digest" : "") + "; what neither holds whole starts afresh");
         }
 
-        if (Save.Proof != Proof.Unproven)
-        {
-            string[] lost = [.. CharacterProxy.ProgressKeys.Where(key => !Records.ContainsKey(key)).Order()];
-            said.Add(lost.Length == 0 ? "No record of progress is lost"
-                : $"Neither holds {string.Join(", ", lost)} whole: each starts afresh, if either copy ever held it");
-        }
-
-        LogLevel level = Save.Proof == Proof.Damaged || Good.Proof == Proof.Damaged ? LogLevel.Error : LogLevel.Warning;
         return said.Count == 0 ? null : (level, string.Join(". ", said) + ".");
     }
 }

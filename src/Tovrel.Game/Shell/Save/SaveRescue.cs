@@ -123,7 +123,8 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
             Mend(type, entry, dropped, path);
         }
 
-        if (reads())
+        // No map or list of the save holds a null, so one there is what damage left.
+        if (entry is not null && reads())
         {
             return true;
         }

@@ -62,6 +62,16 @@ public static class SaveText
         writer.WriteEndObject();
     }
 
+    /// <summary>Puts the digest of all that the text holds after it.</summary>
+    public static void Seal(ArrayBufferWriter<byte> text)
+    {
+        SaveDigest.Write(text.WrittenSpan, text.GetSpan(SaveDigest.Length));
+        text.Advance(SaveDigest.Length);
+    }
+
+    /// <summary>The text without the zero bytes with which the cipher pads it.</summary>
+    public static ReadOnlySpan<byte> Unpadded(ReadOnlySpan<byte> plain) => plain[..(plain.LastIndexOfAnyExcept((byte)0) + 1)];
+
     /// <summary>What the file holds, without the zero bytes of the cipher's padding, shows of itself.</summary>
     public static SaveCopy Read(string name, ReadOnlySpan<byte> written)
     {
@@ -71,7 +81,8 @@ public static class SaveText
             return new SaveCopy(name, Proof.Whole, whole);
         }
 
-        // A copy that any digest of its own proves to have been written with digests is never taken for one without.
+        // A copy in which any record proves itself was written with digests, and is never taken for one without. (A file of
+        // the release before, which had only the digest of the whole, is read as having none where that one is cut.)
         Dictionary<string, string> proven = ProvenRecords(written);
         if (signed || proven.Count > 0)
         {
@@ -106,34 +117,29 @@ public static class SaveText
 
     /// <summary>
     /// The records that their own digests prove. A digest follows the closing quote of its member, and the member begins at
-    /// one of the quotes before it: the nearest whose bytes up to the digest the digest proves.
+    /// one of the quotes between it and the digest before: the nearest whose bytes up to the digest the digest proves. No
+    /// record holds a digest's length of white space, which the writer escapes but for the space.
     /// </summary>
     private static Dictionary<string, string> ProvenRecords(ReadOnlySpan<byte> written)
     {
         Dictionary<string, string> proven = [];
         HashSet<string> twice = [];
-        for (int at = 0; at < written.Length;)
+        int after = 0;
+        for (int at = 0; written[at..].IndexOfAny(SaveDigest.Symbols) is >= 0 and int run;)
         {
-            int start = written[at..].IndexOfAny(SaveDigest.Symbols);
-            if (start < 0)
-            {
-                break;
-            }
-
-            start += at;
-            int end = written[start..].IndexOfAnyExcept(SaveDigest.Symbols) is >= 0 and int length
-                ? start + length
-                : written.Length;
-            at = end;
-            if (end - start < SaveDigest.Length || start == 0 || written[start - 1] != '"')
+            int start = at + run;
+            at = written[start..].IndexOfAnyExcept(SaveDigest.Symbols) is >= 0 and int length ? start + length : written.Length;
+            if (at - start < SaveDigest.Length)
             {
                 continue;
             }
 
             ReadOnlySpan<byte> digest = written.Slice(start, SaveDigest.Length);
-            for (int from = start - 1; (from = written[..from].LastIndexOf((byte)'"')) >= 0;)
+            ReadOnlySpan<byte> before = written[after..start];
+            after = at;
+            for (int from = before.Length - 1; before is [.., (byte)'"'] && (from = before[..from].LastIndexOf((byte)'"')) >= 0;)
             {
-                if (SaveDigest.Proves(digest, written[from..start]) && Member(written[from..start]) is var (key, value))
+                if (SaveDigest.Proves(digest, before[from..]) && Member(before[from..]) is var (key, value))
                 {
                     // The same record twice, in two versions, as bytes copied from elsewhere leave it, proves neither.
                     if (!proven.TryAdd(key, value) && proven[key] != value)

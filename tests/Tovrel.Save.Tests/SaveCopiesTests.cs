@@ -92,10 +92,11 @@ public sealed class SaveCopiesTests
         Assert.Equal(errors, game.Errors.Count);
         game.ExpectAnyErrors();
 
-        // A copy that proves whole is pushed out only by one that does.
-        if (good == Copy.Sound)
+        // A copy that proves whole is pushed out only by one that does, and a damaged save never becomes the good copy.
+        if (good == Copy.Sound || save is Copy.Damaged or Copy.DigestCut)
         {
-            Assert.Equal(save == Copy.Sound ? before[0] : before[1], File.ReadAllBytes(game.SavePath + ".good"));
+            string path = game.SavePath + ".good";
+            Assert.Equal(save == Copy.Sound ? before[0] : before[1], File.Exists(path) ? File.ReadAllBytes(path) : []);
         }
 
         game.Relaunch();

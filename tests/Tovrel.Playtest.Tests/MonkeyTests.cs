@@ -3,6 +3,7 @@ using Game.Tests;
 using Tovrel.Engine;
 using Tovrel.Engine.Services;
 using Tovrel.Engine.UI;
+using Tovrel.Headless;
 using Tovrel.Playtest.Monkeying;
 using Tovrel.Playtest.Playing;
 
@@ -11,6 +12,8 @@ namespace Tovrel.Playtest.Tests;
 public sealed class MonkeyTests
 {
     private const int FreeGood = 101;
+    private const int Soldier = 1;
+    private const int Box = 11;
 
     private static readonly Dictionary<string, Action<TestGame>> Sabotage = new()
     {
@@ -20,7 +23,29 @@ public sealed class MonkeyTests
         ["The lobby cannot be reached"] = game => game.Stepped += () => EventSystem.Current?.Enabled = false,
     };
 
+    /// <summary>
+    /// What a player earns, and how a faulty quit loses it again once the keeper has counted it, by what the keeper then says.
+    /// </summary>
+    private static readonly Dictionary<string, (Action Earn, Action Lose)> Losses = new()
+    {
+        [$"the quit owed 0 crystals and the boxes [{Box}], and the launch owes nothing"] =
+            (() => Owed.OweBox(Box), () => Owed.BoxOpened(Box, isAgain: false)),
+        ["with 3 cards, and is owned at level 1 with 2 cards"] =
+            (() => HeroProxy.Instance.AddCard(Soldier, 3 - HeroProxy.Instance.GetHeroInfo(Soldier)!.nm), LoseACard),
+        [$"the book's card of hero {Soldier} at star 1 was claimed, and is waiting"] = (
+            () => PictorialBookProxy.Instance.OnRecieveUnLockGift(Soldier, 1),
+            () => PictorialBookProxy.Instance.SaveUnlockStarMap(Soldier, 1, state: 1)),
+        [$"the shop's good {FreeGood} was bought, and is for sale again"] =
+            (() => ShopProxy.Instance.GetCard(FreeGood), PutOnSaleAgain),
+        ["within a day of its pick, and is UnComplete at 0"] =
+            (() => TaskProxy.Instance.ModDailyTask(TaskProxy.Instance.GetDailyTask(0).cType, 1), ForgetTheProgress),
+        ["the sign-in's claims went from 1 to 0"] =
+            (() => SignInProxy.Instance.OnSignIn(1), () => SignInProxy.Instance.ResetSignIn()),
+    };
+
     public static TheoryData<string> Faults => [.. Sabotage.Keys];
+
+    public static TheoryData<string> Lost => [.. Losses.Keys];
 
     [Fact]
     public void The_same_seed_plays_the_same_clean_game()
@@ -72,6 +97,42 @@ public sealed class MonkeyTests
     }
 
     [Theory]
+    [MemberData(nameof(Lost))]
+    public void What_a_quit_loses_fails_the_launch_and_says_what(string loss)
+    {
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 2));
+        var keeper = new Keeper(game);
+        Losses[loss].Earn();
+        game.Step();
+
+        keeper.CountBelongingsAtQuit();
+        GameEntry.Current!.Stopping += Losses[loss].Lose;
+        game.Quit();
+        game.Launch();
+
+        Assert.Contains(loss, Assert.Throws<HeadlessException>(() => game.RunUntilLobby()).Message);
+    }
+
+    // The shop's goods and free gold, and the daily tasks, start again on a new day; what lasts is kept.
+    [Fact]
+    public void A_new_day_renews_what_is_daily_and_the_keeper_takes_that_for_no_loss()
+    {
+        using var game = TestGame.InLobby(TestSetup.At(chapter: 2));
+        var keeper = new Keeper(game);
+        ShopProxy.Instance.OnBuyGold();
+        ShopProxy.Instance.GetCard(FreeGood);
+        SignInProxy.Instance.OnSignIn(1);
+        TaskProxy.Instance.ModDailyTask(TaskProxy.Instance.GetDailyTask(0).cType, 1);
+        game.Step();
+
+        keeper.CountBelongingsAtQuit();
+        game.Relaunch(TimeSpan.FromDays(2));
+
+        Assert.True(ShopProxy.Instance.State is { _freeGoldTimes: 0 } shop && !shop._dicCardRecive[FreeGood]);
+        Assert.Equal(1, SignInProxy.Instance.GetSignTimes());
+    }
+
+    [Theory]
     [MemberData(nameof(Faults))]
     public void A_broken_game_fails_the_run_with_the_cause_and_the_seed(string fault)
     {
@@ -83,5 +144,23 @@ public sealed class MonkeyTests
         Assert.Contains(fault, report.Failure);
         Assert.Contains("Seed 5. The last inputs:", report.Failure);
         Assert.Equal(1, report.Errors);
+    }
+
+    private static void LoseACard()
+    {
+        HeroProxy.Instance.GetHeroInfo(Soldier)!.nm--;
+        HeroProxy.Instance.OnSaveData();
+    }
+
+    private static void PutOnSaleAgain()
+    {
+        ShopProxy.Instance.State._dicCardRecive[FreeGood] = false;
+        ShopProxy.Instance.OnSaveData();
+    }
+
+    private static void ForgetTheProgress()
+    {
+        TaskProxy.Instance.dailyTask.ForEach(task => task.value = 0);
+        TaskProxy.Instance.OnSaveData();
     }
 }

@@ -31,11 +31,8 @@ public sealed partial class TestGame
     /// <summary>Takes cards from the left until the lottery closes: one, or all three where it gives them.</summary>
     public void FinishDraw()
     {
-        Window("Lottery");
-        for (int reel = 0; IsOpen("Lottery"); reel++)
-        {
-            TakeCard(reel);
-        }
+        int reel = 0;
+        RepeatWhile(() => IsOpen("Lottery"), () => TakeCard(reel++), most: ((LotteryWindow)Window("Lottery")).Reels.Count);
     }
 
     /// <summary>Taps the closed box and hurries its reveals, up to the grid of what it held.</summary>

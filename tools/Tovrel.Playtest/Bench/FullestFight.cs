@@ -1,4 +1,5 @@
 using Tovrel.Playtest.Playing;
+using static System.FormattableString;
 
 namespace Tovrel.Playtest.Bench;
 
@@ -8,12 +9,17 @@ namespace Tovrel.Playtest.Bench;
 /// </summary>
 internal sealed class FullestFight
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+    /// <summary>Some twelve times as long as the longest of these fights, which lasts about 21 seconds.</summary>
+    private const int MostFramesOfAFight = 15_000;
+
+    /// <summary>About four times the moves that the rest of the longest of these battles takes.</summary>
+    private const int MostMovesToTheLobby = 4000;
 
     private readonly Player player;
     private MapConfigData map = null!;
     private int level;
     private int battles;
+    private int framesOfTheFight;
 
     private FullestFight(int seed)
     {
@@ -90,18 +96,25 @@ internal sealed class FullestFight
         Game.Run(1);
         Game.StartFight();
         Game.RunUntil(() => IsOn);
+        framesOfTheFight = 0;
     }
 
-    /// <summary>One frame of the fight.</summary>
+    /// <summary>One frame of the fight. A fight that goes on far longer than any does fails, rather than runs on.</summary>
     public void Step()
     {
+        if (++framesOfTheFight > MostFramesOfAFight)
+        {
+            throw Game.Failure(Invariant($"The fight has not ended after {MostFramesOfAFight} frames."));
+        }
+
         string tasks = SavedTasks;
         Game.Step();
         Saves += ReferenceEquals(tasks, SavedTasks) ? 0 : 1;
     }
 
     /// <summary>The player takes over for the rest of the battle, as far as the lobby.</summary>
-    public void Finish() => player.PlayUntil(() => player.Look(UIConfig.Main)?.CanPress("Panel/StartBtn") == true, Patience);
+    public void Finish() =>
+        player.PlayUntil(() => player.Look(UIConfig.Main)?.CanPress("Panel/StartBtn") == true, MostMovesToTheLobby, "the lobby");
 
     /// <summary>Late in a battle about one unit in three has a second star, on either side.</summary>
     private static int StarAt(int place) => place % 3 == 0 ? 2 : 1;

@@ -16,12 +16,18 @@ internal static class Probe
     private const string Fights = "fights";
     private const string Shown = "shown";
 
+    /// <summary>A start takes well under a second.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(2);
+
+    /// <summary>The battles in the window take about two minutes.</summary>
+    private static readonly TimeSpan FightsPatience = TimeSpan.FromMinutes(30);
+
     /// <summary>From the creation of the process until its first frame is on the screen.</summary>
     public static double MillisecondsToStart(string subject, string dataFolder)
     {
         long before = Stopwatch.GetTimestamp();
         double milliseconds = double.NaN;
-        Watch([subject], dataFolder, line =>
+        Watch([subject], dataFolder, StartPatience, line =>
         {
             milliseconds = line == Shown ? Stopwatch.GetElapsedTime(before).TotalMilliseconds : milliseconds;
         });
@@ -32,7 +38,7 @@ internal static class Probe
     public static BenchReport PlayInWindow(int seed)
     {
         BenchReport? report = null;
-        Watch([Fights, seed.ToString(CultureInfo.InvariantCulture)], dataFolder: null, line =>
+        Watch([Fights, seed.ToString(CultureInfo.InvariantCulture)], dataFolder: null, FightsPatience, line =>
         {
             if (line.StartsWith('{'))
             {
@@ -70,7 +76,8 @@ internal static class Probe
         return 0;
     }
 
-    private static void Watch(string[] args, string? dataFolder, Action<string> onLine)
+    /// <summary>Reads the lines of a new process as they come. One that outlasts its patience is stopped, and fails.</summary>
+    private static void Watch(string[] args, string? dataFolder, TimeSpan patience, Action<string> onLine)
     {
         string program = Path.ChangeExtension(typeof(Probe).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         using Process process = Process.Start(new ProcessStartInfo(program, [Verb, .. args])
@@ -80,15 +87,28 @@ internal static class Probe
             RedirectStandardError = true,
         })!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        while (process.StandardOutput.ReadLine() is { } line)
+        string probe = $"The probe \"{string.Join(' ', args)}\"";
+
+        // Its end closes what it writes, so a stopped process ends the reading too.
+        using (var deadline = new CancellationTokenSource(patience))
+        using (deadline.Token.Register(() => process.Kill(entireProcessTree: true)))
         {
-            onLine(line);
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                onLine(line);
+            }
+
+            process.WaitForExit();
+            if (deadline.IsCancellationRequested)
+            {
+                throw new HeadlessException(
+                    $"{probe} had not ended after {patience}, and was stopped:{Environment.NewLine}{errors.Result}");
+            }
         }
 
-        process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new HeadlessException($"The probe \"{string.Join(' ', args)}\" failed:{Environment.NewLine}{errors.Result}");
+            throw new HeadlessException($"{probe} failed:{Environment.NewLine}{errors.Result}");
         }
     }
 }

@@ -7,8 +7,8 @@ internal sealed class CampaignRun
 {
     private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
 
-    /// <summary>Far longer than any battle, or any round of the lobby.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+    /// <summary>About four times the moves that the longest battle of the campaign, or round of the lobby, takes.</summary>
+    private const int MostMoves = 4000;
 
     private readonly CampaignPlan plan;
     private readonly TextWriter progress;
@@ -74,7 +74,7 @@ internal sealed class CampaignRun
             game.Relaunch(away: TimeSpan.FromDays(1));
         }
 
-        player.PlayUntil(() => IsInBattle, Patience);
+        player.PlayUntil(() => IsInBattle, MostMoves, "a battle");
         if (ChapterProxy.Instance.CurLevelId != level)
         {
             throw game.Failure($"The lobby started level {ChapterProxy.Instance.CurLevelId} in place of the furthest, {level}.");
@@ -82,7 +82,7 @@ internal sealed class CampaignRun
 
         tries[^1]++;
         int earlierFights = fights.Fights.Count;
-        player.PlayUntil(() => !IsInBattle, Patience);
+        player.PlayUntil(() => !IsInBattle, MostMoves, "the end of the battle");
         bool won = LevelsCleared == level;
         defeats += won ? 0 : 1;
         Tell(level, won, [.. fights.Fights.Skip(earlierFights)]);

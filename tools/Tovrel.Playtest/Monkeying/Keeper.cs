@@ -11,7 +11,7 @@ internal sealed class Keeper
     private readonly TestGame game;
 
     /// <summary>What the player had on quitting, until the next launch has shown that it is still there.</summary>
-    private string? belongingsAtQuit;
+    private Belongings? belongingsAtQuit;
 
     public Keeper(TestGame game)
     {
@@ -47,24 +47,17 @@ internal sealed class Keeper
     /// came in at the last moment: a video watched to its end in the frame before.
     /// </summary>
     public void CountBelongingsAtQuit() =>
-        GameEntry.Current?.Stopping += () => belongingsAtQuit = Gold is null ? belongingsAtQuit : Belongings();
+        GameEntry.Current?.Stopping += () => belongingsAtQuit = Gold is null ? belongingsAtQuit : Belongings.Count();
 
-    private static string Belongings() => Json.Write(new
-    {
-        gold = Gold,
-        level = ChapterProxy.Instance.currentLevel,
-        team = TeamProxy.Instance.GetNowEquipmentHeros().Order(),
-        heroes = HeroProxy.Instance.GetAllHeroInfo(),
-    });
-
+    /// <summary>At the first frame of the launch that has read the save, before the lobby gives back what was owed.</summary>
     private void CheckBelongings()
     {
-        if (belongingsAtQuit is { } before && Gold is not null)
+        if (belongingsAtQuit is { } quit && Gold is not null)
         {
             belongingsAtQuit = null;
-            if (Belongings() != before)
+            if (Belongings.Count().LostSince(quit) is [_, ..] lost)
             {
-                throw game.Failure($"The player quit with {before} and came back to {Belongings()}.");
+                throw game.Failure($"The player came back to less than they quit with: {string.Join("; ", lost)}.");
             }
         }
     }

@@ -38,7 +38,7 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         setup.Save[ModelStorage.Currency] = new CurrencyData { gold = Gold };
         setup.Save[ModelStorage.guide] = new GuideSaveData { guideId = PastTheGuides };
         TestGame game = TestGame.InLobby(setup);
-        RaiseHeroes();
+        RaiseHeroes(game);
         game.Launch();
         game.Stepped += LimitRoom;
         return game;
@@ -60,16 +60,21 @@ internal sealed record Start(string Name, bool OpenGuide, int Chapter = 0, int L
         }
     }
 
-    /// <summary>Spends about half the gold on levels, evenly, and leaves the rest to the monkey.</summary>
-    private void RaiseHeroes()
+    /// <summary>
+    /// Spends about half the gold on levels, evenly, and leaves the rest to the monkey. Each level is one turn, so no more turns
+    /// are taken than the heroes have levels to climb.
+    /// </summary>
+    private void RaiseHeroes(TestGame game)
     {
         HeroProxy heroes = HeroProxy.Instance;
+        DataTableProxy tables = game.Tables;
         List<int> owned = [.. heroes.HaveHero];
         owned.ForEach(role => heroes.AddCard(role, Cards));
         IEnumerable<int> pupils = owned.Where(role => heroes.CanUpLevel(role, ignoreGold: false));
-        while (CurrencyProxy.Instance.CacheGold > Gold / 2 && pupils.Any())
-        {
-            heroes.UpLevel(pupils.MinBy(heroes.GetRoleLv));
-        }
+        game.RepeatWhile(
+            () => CurrencyProxy.Instance.CacheGold > Gold / 2 && pupils.Any(),
+            () => heroes.UpLevel(pupils.MinBy(heroes.GetRoleLv)),
+            most: owned.Sum(role => tables.GetUpgradeMaxLv(tables.GetRoleQuality(role)) - heroes.GetRoleLv(role)),
+            "gold to spend on a hero who can go up a level");
     }
 }

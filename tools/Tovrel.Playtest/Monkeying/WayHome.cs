@@ -1,12 +1,13 @@
 using Tovrel.Playtest.Playing;
+using static System.FormattableString;
 
 namespace Tovrel.Playtest.Monkeying;
 
 /// <summary>Shows that the lobby can be reached by pointer from wherever the monkey has left the game.</summary>
 internal sealed class WayHome(TestGame game, Player player)
 {
-    /// <summary>Far longer than any battle, or any round of the lobby.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+    /// <summary>Enough to play the longest battle to its end some three times over; most ways home take a few dozen.</summary>
+    private const int MostTurns = 3000;
 
     private bool IsHome => player.Look(UIConfig.Main)?.CanPress("Panel/StartBtn") == true
         && !UIManager.Instance.Windows.Any(window => window.IsLoading);
@@ -15,17 +16,17 @@ internal sealed class WayHome(TestGame game, Player player)
     public void Walk(bool playsOn)
     {
         game.Note("the way back to the lobby begins");
-        long start = game.Clock.GetTimestamp();
-        while (!IsHome)
+        for (int turns = 0; !IsHome; turns++)
         {
+            if (turns == MostTurns)
+            {
+                throw game.Failure(Invariant($"The lobby cannot be reached in {MostTurns} turns. Open windows: {OpenWindows()}. ")
+                    + Invariant($"Stage: {game.Map.Stage}."));
+            }
+
             if (playsOn || !TryToGiveUp())
             {
                 player.Move();
-            }
-
-            if (game.Clock.GetElapsedTime(start) > Patience)
-            {
-                throw game.Failure($"The lobby cannot be reached. Open windows: {OpenWindows()}. Stage: {game.Map.Stage}.");
             }
         }
 

@@ -2,6 +2,7 @@ using Tovrel.Playtest.Playing.Battle;
 using Tovrel.Playtest.Playing.Daily;
 using Tovrel.Playtest.Playing.Lobby;
 using Tovrel.Playtest.Playing.Popups;
+using static System.FormattableString;
 
 namespace Tovrel.Playtest.Playing;
 
@@ -75,19 +76,20 @@ internal sealed class Player(TestGame game, Habits habits, int seed)
         game.Run(ReactionSeconds);
     }
 
-    /// <summary>Plays until the condition holds, and fails on an error in the log or after that much game time.</summary>
-    public void PlayUntil(Func<bool> condition, TimeSpan patience)
+    /// <summary>Plays until the condition holds, and fails on an error in the log or after that many moves.</summary>
+    /// <param name="what">What the player waits for, for the failure to name.</param>
+    public void PlayUntil(Func<bool> condition, int mostMoves, string what)
     {
-        long start = game.Clock.GetTimestamp();
-        while (!condition())
+        for (int moves = 0; !condition(); moves++)
         {
-            Move();
-            game.FailOnErrors();
-            if (game.Clock.GetElapsedTime(start) > patience)
+            if (moves == mostMoves)
             {
                 string open = string.Join(", ", UIManager.Instance.Windows.Select(window => window.config.name));
-                throw game.Failure($"The player got nowhere in {patience}. Open windows: {open}.");
+                throw game.Failure(Invariant($"The player waited {mostMoves} moves in vain for {what}. Open windows: {open}."));
             }
+
+            Move();
+            game.FailOnErrors();
         }
     }
 

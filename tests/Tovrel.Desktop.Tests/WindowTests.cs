@@ -106,7 +106,9 @@ public sealed class WindowTests : IAsyncLifetime
         window.Click(Right);
         gallery.WaitForLine("clicked Right");
 
-        Assert.Equal(["clicked Right"], gallery.Output.Where(line => line.StartsWith("clicked")));
+        Assert.Equal(
+            ["pressed Left", "pressed Right", "pressed Right", "clicked Right"],
+            gallery.Output.Where(line => line.StartsWith("pressed") || line.StartsWith("clicked")));
     }
 
     [Fact]

@@ -15,6 +15,6 @@ public class GameStartTests
 
         Assert.Equal(0, game.Finish());
         Assert.DoesNotContain(game.Errors, line => line.StartsWith("error:"));
-        Assert.Single(game.Output.Concat(game.Errors), line => line.StartsWith("warning: No sound device was found"));
+        Assert.Single(game.Output, line => line.StartsWith("warning: No sound device was found"));
     }
 }

@@ -31,10 +31,10 @@ public sealed unsafe class Speakers : IDisposable
             Log.Warning(message);
 
             // A release prints no warnings, but a player who hears nothing should read why in the game's own words too,
-            // beside the sound library's lines.
+            // beside the sound library's lines. It goes out as a printed warning does: the error output is for faults.
             if (!Log.Enabled)
             {
-                Console.Error.WriteLine($"warning: {message}");
+                Console.WriteLine($"warning: {message}");
             }
 
             return null;

@@ -98,8 +98,10 @@ internal sealed class PlayerWindow(GameLaunch launch, (int Width, int Height)? s
     private void RunFrame()
     {
         bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
-        Runtime.SetPaused(minimised);
+
+        // A release lost while the window was away is told before the game hears that it is back.
         mouse?.Frame();
+        Runtime.SetPaused(minimised);
         Runtime.Frame();
         if (minimised)
         {

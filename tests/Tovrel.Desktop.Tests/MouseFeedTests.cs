@@ -38,13 +38,7 @@ public sealed class MouseFeedTests : IDisposable
     {
         desk.Press("Hero");
         desk.MoveTo("Row3");
-        desk.PutAway(putAway switch
-        {
-            "minimised" => Sdl.WindowChange.Minimized,
-            "hidden" => Sdl.WindowChange.Hidden,
-            "left for another window" => Sdl.WindowChange.FocusLost,
-            _ => null,
-        });
+        desk.PutAway(Change(putAway));
         desk.Release();
         Frames(5);
         desk.Restore();
@@ -59,6 +53,25 @@ public sealed class MouseFeedTests : IDisposable
         Frames(3);
 
         Assert.Equal(["press Hero", "cancel", $"press {from}", $"release {to}", "press Start", "release Start"], seen);
+    }
+
+    // The window may be back, and the player pressing, after a single frame has seen the button up.
+    [Theory]
+    [InlineData("minimised")]
+    [InlineData("hidden")]
+    [InlineData("left for another window")]
+    public void After_the_window_was_put_away_one_frame_finds_the_lost_release_and_the_next_press_counts(string putAway)
+    {
+        desk.Press("Hero");
+        desk.PutAway(Change(putAway));
+        desk.Release();
+        desk.Restore();
+
+        desk.Press("Start");
+        desk.Release();
+        Frames(3);
+
+        Assert.Equal(["press Hero", "cancel", "press Start", "release Start"], seen);
     }
 
     [Theory]
@@ -113,6 +126,15 @@ public sealed class MouseFeedTests : IDisposable
 
         Assert.Equal(["press Hero", "release Start"], seen);
     }
+
+    /// <summary>What the window is told when it is put away in that manner; nothing, when another program takes the pointer.</summary>
+    private static Sdl.WindowChange? Change(string putAway) => putAway switch
+    {
+        "minimised" => Sdl.WindowChange.Minimized,
+        "hidden" => Sdl.WindowChange.Hidden,
+        "left for another window" => Sdl.WindowChange.FocusLost,
+        _ => null,
+    };
 
     private static string NameOf(Vector2 point)
     {

@@ -11,12 +11,21 @@ public sealed class WindowTests : IAsyncLifetime
     private ChildProcess gallery = null!;
     private DesktopWindow window = null!;
 
-    // Not a constructor, after whose failure nothing would end the processes.
+    // A start that fails here is followed by no DisposeAsync, so it ends the processes itself.
     public ValueTask InitializeAsync()
     {
-        gallery = desktop.Launch("Tovrel.Gallery");
-        gallery.WaitForLine("ready");
-        window = desktop.FindWindow();
+        try
+        {
+            gallery = desktop.Launch("Tovrel.Gallery");
+            gallery.WaitForLine("ready");
+            window = desktop.FindWindow();
+        }
+        catch
+        {
+            desktop.Dispose();
+            throw;
+        }
+
         return ValueTask.CompletedTask;
     }
 
@@ -106,7 +115,9 @@ public sealed class WindowTests : IAsyncLifetime
         window.Click(Right);
         gallery.WaitForLine("clicked Right");
 
-        Assert.Equal(["clicked Right"], gallery.Output.Where(line => line.StartsWith("clicked")));
+        Assert.Equal(
+            ["pressed Left", "pressed Right", "pressed Right", "clicked Right"],
+            gallery.Output.Where(line => line.StartsWith("pressed") || line.StartsWith("clicked")));
     }
 
     [Fact]

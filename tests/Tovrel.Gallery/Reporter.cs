@@ -11,9 +11,11 @@ public sealed class Reporter : Behaviour
 
     protected override void OnFirstFrame()
     {
-        foreach (Button button in GameObject.GetComponentsInChildren<Button>())
+        // Taken whole first, as each button gets a component of its own.
+        foreach (Button button in GameObject.GetComponentsInChildren<Button>().ToArray())
         {
             button.Clicked += () => Log.Info($"clicked {button.Name}");
+            button.GameObject.AddComponent<PressReporter>();
         }
 
         foreach (Slider slider in GameObject.GetComponentsInChildren<Slider>())
@@ -29,4 +31,10 @@ public sealed class Reporter : Behaviour
     protected override void OnPause(bool paused) => Log.Info(paused ? "paused" : "resumed");
 
     protected override void OnQuit() => Log.Info("quit");
+}
+
+/// <summary>Prints the name of the widget that a press lands on, so that a test sees where a drag began.</summary>
+public sealed class PressReporter : Behaviour, IPointerDownHandler
+{
+    public void OnPointerDown(PointerEvent pointer) => Log.Info($"pressed {Name}");
 }

@@ -18,7 +18,7 @@ public static class AssemblyActivator
     {
         if (!GameClasses.Value.TryGetValue(typeName, out Type? type))
         {
-            Log.Error($"Cannot find class type: {typeName}");
+            Log.Error($"Cannot find class type: {typeName} ({WhatIsLookedFor(typeName)})");
             return null;
         }
 
@@ -31,6 +31,19 @@ public static class AssemblyActivator
             Log.Error(exception);
             return null;
         }
+    }
+
+    /// <summary>A class put in the wrong namespace, or in none, looks right in its file and builds: say where it is.</summary>
+    private static string WhatIsLookedFor(string typeName)
+    {
+        string shortName = typeName[(typeName.LastIndexOfAny(['.', '+']) + 1)..];
+        string[] namesakes = [.. GameClasses.Value.Values
+            .Where(type => type.Name == shortName)
+            .Select(type => type.Namespace is null ? "in no namespace" : $"as {type.FullName}")];
+        string found = namesakes.Length == 0
+            ? $"has no class called {shortName}"
+            : $"has {shortName} {string.Join(" and ", namesakes)}";
+        return $"the name must be exact, namespace included, and the class in the game's own assemblies; the game {found}";
     }
 
     private static bool IsGameModule(Assembly assembly)

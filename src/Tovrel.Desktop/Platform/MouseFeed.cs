@@ -19,6 +19,9 @@ internal sealed class MouseFeed(IMouseSystem system)
     /// <summary>The button was let go where SDL could not hear it.</summary>
     private bool isReleaseLost;
 
+    /// <summary>The press that SDL believes held was ended as a cancel, when the window lost the focus or was put away.</summary>
+    private bool isPressEnded;
+
     public void Forward(in Sdl.Event e)
     {
         switch (e.Type)
@@ -38,7 +41,7 @@ internal sealed class MouseFeed(IMouseSystem system)
             case Sdl.EventType.MouseButtonUp when e.Button == Sdl.LeftButton:
                 // After a cancel, or a press that SDL did not pass on, the pointer has nothing in hand and ignores it.
                 Pointer.Release(ToScreen(e.X, e.Y));
-                (isHeld, wasUpUnheard, isReleaseLost) = (false, false, false);
+                (isHeld, wasUpUnheard, isReleaseLost, isPressEnded) = (false, false, false, false);
                 break;
             case Sdl.EventType.MouseWheel:
                 Pointer.Scroll(ToScreen(e.WheelX, e.WheelY), e.WheelNotches);
@@ -46,6 +49,7 @@ internal sealed class MouseFeed(IMouseSystem system)
             case Sdl.EventType.Window when e.Change is Sdl.WindowChange.FocusLost or Sdl.WindowChange.Minimized
                 or Sdl.WindowChange.Hidden:
                 Pointer.Cancel();
+                isPressEnded = isHeld;
                 break;
         }
     }
@@ -54,7 +58,9 @@ internal sealed class MouseFeed(IMouseSystem system)
     /// Once a frame, after SDL's events. SDL never hears a release that went to another window, and until it hears one it
     /// passes on no press. The button's state is read as it is now, while a release may still wait in SDL's queue; one seen
     /// up in two frames running, with no release reported between, was let go unheard. SDL is then told so, and the next
-    /// press arrives as any other, where and when it is made.
+    /// press arrives as any other, where and when it is made. After the window lost the focus or was put away, the button is
+    /// told at the first frame that sees it up: the press is ended already, so a release still queued has nothing to end,
+    /// and a window that is back at once hears the press made in its first frame.
     /// </summary>
     public void Frame()
     {
@@ -64,7 +70,7 @@ internal sealed class MouseFeed(IMouseSystem system)
         }
 
         bool isUp = !system.IsLeftButtonHeld;
-        if (isUp && wasUpUnheard)
+        if (isUp && (wasUpUnheard || isPressEnded))
         {
             isReleaseLost = true;
             Pointer.Cancel();

@@ -27,7 +27,16 @@ public sealed unsafe class Speakers : IDisposable
         var device = Sdl.InitSubSystem(Sdl.InitAudio) == 0 ? Sdl.OpenAudioDevice(0, 0, format, 0, 0) : 0;
         if (device == 0)
         {
-            Log.Warning($"No sound device, so the game plays silently ({Sdl.Error}).");
+            string message = $"No sound device was found, so the game plays on in silence ({Sdl.Error}).";
+            Log.Warning(message);
+
+            // A release prints no warnings, but a player who hears nothing should read why in the game's own words too,
+            // beside the sound library's lines. It goes out as a printed warning does: the error output is for faults.
+            if (!Log.Enabled)
+            {
+                Console.WriteLine($"warning: {message}");
+            }
+
             return null;
         }
 

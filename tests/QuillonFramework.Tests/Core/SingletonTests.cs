@@ -55,12 +55,16 @@ public sealed class SingletonTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("Game.Nobody")]
-    [InlineData("QuillonFramework.UIWindow")]
-    public void Only_the_games_own_classes_are_created_by_name(string name)
+    [InlineData("Game.Nobody", "has no class called Nobody")]
+    [InlineData("QuillonFramework.UIWindow", "has no class called UIWindow")]
+    [InlineData("Game.Stray", "has Stray in no namespace")]
+    [InlineData("Game.Service", "has Service as QuillonFramework.Tests.SingletonTests+Service")]
+    public void Only_the_games_own_classes_are_created_by_name_and_a_miss_names_the_namesakes(string name, string found)
     {
         Assert.Null(AssemblyActivator.CreateInstance(name));
-        Host.ExpectError($"Cannot find class type: {name}");
+
+        Assert.EndsWith($"; the game {found})", Assert.Single(Host.Errors));
+        Host.ExpectError($"Cannot find class type: {name} (the name must be exact");
     }
 
     private sealed class Service : SingletonBehaviour<Service>

@@ -12,7 +12,7 @@ public static class DesktopHost
     /// <param name="firstFrameShown">Called once, when there is a picture on the screen.</param>
     public static int Run(Func<bool> launch, (int Width, int Height)? size = null, Action? firstFrameShown = null)
     {
-        // It holds the lines until the data folder is known.
+        // It holds the lines until the game has loaded.
         using var logFile = new LogFile();
         void Write(LogLevel level, string message)
         {

@@ -51,16 +51,15 @@ public sealed class LogFileTests
     }
 
     [Fact]
-    public void Each_launch_turns_the_files_over_keeping_five_and_a_withdrawn_one_leaves_them_as_they_were()
+    public void Each_launch_turns_the_files_over_keeping_five_and_one_that_never_loads_leaves_them_as_they_were()
     {
         string folder = Directory.CreateTempSubdirectory("tovrel-logs-").FullName;
         for (int launch = 1; launch <= 7; launch++)
         {
             using var log = new LogFile();
-            log.Write(LogLevel.Error, $"launch {launch}, before the folder is known");
+            log.Write(LogLevel.Error, $"launch {launch}, before the game has loaded");
             log.Open(folder);
             log.Write(LogLevel.Warning, $"launch {launch}");
-            log.Keep();
         }
 
         Dictionary<string, string> kept = Files(folder);
@@ -68,15 +67,14 @@ public sealed class LogFileTests
         for (int ago = 0; ago < LogFile.Launches; ago++)
         {
             Assert.Matches(
-                $@"^{Time} error: launch {7 - ago}, before the folder is known\r?\n{Time} warning: launch {7 - ago}\r?\n\z",
+                $@"^{Time} error: launch {7 - ago}, before the game has loaded\r?\n{Time} warning: launch {7 - ago}\r?\n\z",
                 kept[LogFile.NameOf(ago)]);
         }
 
-        using (var withdrawn = new LogFile())
+        // A start that fails never opens its file.
+        using (var failed = new LogFile())
         {
-            withdrawn.Open(folder);
-            withdrawn.Write(LogLevel.Error, "no OpenGL");
-            withdrawn.Withdraw();
+            failed.Write(LogLevel.Error, "no OpenGL");
         }
 
         Assert.Equal(kept, Files(folder));

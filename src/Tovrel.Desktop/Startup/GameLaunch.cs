@@ -4,8 +4,8 @@ namespace Tovrel.Desktop.Startup;
 
 /// <summary>
 /// Takes the data folder, starts the engine and loads the first scene on another thread, while the window opens. The engine is
-/// the window's from <see cref="IsLoaded"/> on. Disposing quits it and frees the folder. The log file is opened as soon as the
-/// folder is held.
+/// the window's from <see cref="IsLoaded"/> on. Disposing quits it and frees the folder. The log file is begun only once the game
+/// has loaded, so that a start that fails leaves the earlier launches' files as they were.
 /// </summary>
 internal sealed class GameLaunch : IDisposable
 {
@@ -46,7 +46,7 @@ internal sealed class GameLaunch : IDisposable
         }
 
         loaded.GetAwaiter().GetResult();
-        log.Keep();
+        log.Open(dataFolder!);
         return true;
     }
 
@@ -81,14 +81,11 @@ internal sealed class GameLaunch : IDisposable
         Task.WaitAny(loaded);
         Runtime.Quit();
 
-        // Before the folder is freed, where the next copy turns the files over.
-        if (withdrawn)
+        // A launch that ends before its game has loaded keeps its log too, unless it failed. Before the folder is freed, where
+        // the next copy turns the files over; a withdrawn launch has freed it already.
+        if (!withdrawn && folderHold is not null)
         {
-            log.Withdraw();
-        }
-        else
-        {
-            log.Keep();
+            log.Open(dataFolder!);
         }
 
         log.Dispose();
@@ -102,7 +99,6 @@ internal sealed class GameLaunch : IDisposable
         (folderWasThere, filesBefore) = Directory.Exists(folder) ? (true, Directory.GetFiles(folder)) : (false, []);
         folderHold = DataFolder.Hold(folder);
         dataFolder = folder;
-        log.Open(folder);
 
         // .NET notes which methods a start needs, and at the next one compiles them ahead on an idle core.
         ProfileOptimization.SetProfileRoot(folder);

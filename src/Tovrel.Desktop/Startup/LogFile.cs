@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tovrel.Desktop.Startup;
 
 /// <summary>
 /// The log in the data folder: <c>tovrel.log</c> for this launch, <c>tovrel.1.log</c> to <c>tovrel.4.log</c> for the four
 /// before it. It takes the warnings and errors, and the infos while <see cref="Log.Enabled"/>, from any thread, each line on the
-/// disk as soon as it is written; those that come before the folder is known wait for it. A file that cannot be written is said
+/// disk as soon as it is written; those that come before <see cref="Open"/> wait for it. A file that cannot be written is said
 /// once on standard error, and then skipped: nothing that goes wrong here reaches the game.
 /// </summary>
 internal sealed class LogFile : IDisposable
@@ -14,17 +15,16 @@ internal sealed class LogFile : IDisposable
     /// <summary>How many launches have a file: this one and those before it.</summary>
     public const int Launches = 5;
 
-    // Before the folder is known only a start's few lines come, unless the start goes wrong.
+    // Until the game has loaded only a start's lines come, unless the start goes wrong.
     private const int MostWaiting = 1000;
 
     private readonly Lock gate = new();
     private readonly List<string> waiting = [];
-    private readonly List<(string From, string To)> moves = [];
     private string? path;
-    private FileStream? file;
-    private bool created;
+    private SafeFileHandle? file;
+    private long length;
+    private bool said;
     private bool closed;
-    private bool settled;
 
     /// <summary>The file of the launch that many launches ago; 0 is this one.</summary>
     public static string NameOf(int launchesAgo) => launchesAgo == 0 ? "tovrel.log" : $"tovrel.{launchesAgo}.log";
@@ -39,26 +39,24 @@ internal sealed class LogFile : IDisposable
         string line = Line(level, message);
         lock (gate)
         {
-            if (file is not null)
-            {
-                Append(line);
-            }
-            else if (!closed && waiting.Count < MostWaiting)
+            if (waiting.Count < MostWaiting)
             {
                 waiting.Add(line);
             }
+
+            Flush();
         }
     }
 
     /// <summary>
-    /// Starts this launch's file in the folder, which exists by now, after moving the earlier launches' files one place on.
-    /// The oldest is dropped only by <see cref="Keep"/>, so that <see cref="Withdraw"/> can put everything back.
+    /// Starts this launch's file in the folder, with the lines that waited for it, after moving the earlier launches' files one
+    /// place on, which drops the oldest. Until then the folder's log files are left as they are.
     /// </summary>
     public void Open(string folder)
     {
         lock (gate)
         {
-            if (closed || settled || path is not null)
+            if (closed || path is not null)
             {
                 return;
             }
@@ -66,74 +64,21 @@ internal sealed class LogFile : IDisposable
             path = Path.Combine(folder, NameOf(0));
             try
             {
-                for (int ago = Launches - 1; ago >= 0; ago--)
+                for (int ago = Launches - 2; ago >= 0; ago--)
                 {
                     string older = Path.Combine(folder, NameOf(ago));
                     if (File.Exists(older))
                     {
-                        string next = Path.Combine(folder, NameOf(ago + 1));
-                        File.Move(older, next, overwrite: true);
-                        moves.Add((older, next));
+                        File.Move(older, Path.Combine(folder, NameOf(ago + 1)), overwrite: true);
                     }
                 }
-
-                file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete, 0);
-                created = true;
             }
             catch (Exception fault)
             {
-                Skip(fault);
-                Close();
-                MoveBack();
-                return;
+                Say(fault);
             }
 
-            string[] early = [.. waiting];
-            waiting.Clear();
-            foreach (string line in early)
-            {
-                Append(line);
-            }
-        }
-    }
-
-    /// <summary>The start can no longer be withdrawn: drops the file of the launch that has fallen out of the count.</summary>
-    public void Keep()
-    {
-        lock (gate)
-        {
-            if (settled)
-            {
-                return;
-            }
-
-            settled = true;
-            moves.Clear();
-            if (path is not null)
-            {
-                Try(() => File.Delete(Path.Combine(Path.GetDirectoryName(path)!, NameOf(Launches))));
-            }
-        }
-    }
-
-    /// <summary>For a start that failed: deletes this launch's file, and gives the earlier ones their names back.</summary>
-    public void Withdraw()
-    {
-        lock (gate)
-        {
-            Close();
-            if (settled)
-            {
-                return;
-            }
-
-            settled = true;
-            if (created)
-            {
-                Try(() => File.Delete(path!));
-            }
-
-            MoveBack();
+            Flush();
         }
     }
 
@@ -141,7 +86,8 @@ internal sealed class LogFile : IDisposable
     {
         lock (gate)
         {
-            Close();
+            closed = true;
+            file?.Dispose();
         }
     }
 
@@ -160,57 +106,52 @@ internal sealed class LogFile : IDisposable
         return $"{time} {name}: {text}{Environment.NewLine}";
     }
 
-    private static void Try(Action change)
+    // There is no buffer: the waiting lines are handed to the system as one write, before the call returns, and a kill loses
+    // none. A full disk, say: the game plays on, and the file is not tried again.
+    private void Flush()
     {
-        try
-        {
-            change();
-        }
-        catch (Exception)
-        {
-            // What cannot be tidied stays as it is: the log is never worth a fault of the game.
-        }
-    }
-
-    // The file has no buffer: a line is handed to the system as one write, before the call returns, and a kill loses none.
-    private void Append(string line)
-    {
-        if (file is null)
+        if (closed || path is null)
         {
             return;
         }
 
         try
         {
-            file.Write(Encoding.UTF8.GetBytes(line));
+            if (file is null)
+            {
+                // Append, so that a file that could not be moved on is added to and not lost.
+                file = File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete);
+                length = RandomAccess.GetLength(file);
+            }
+
+            byte[] lines = Encoding.UTF8.GetBytes(string.Concat(waiting));
+            RandomAccess.Write(file, lines, length);
+            length += lines.Length;
+            waiting.Clear();
         }
         catch (Exception fault)
         {
-            // A full disk, say: the game plays on, and the file is not tried again.
-            Skip(fault);
-            Close();
+            Say(fault);
+            closed = true;
         }
     }
 
-    private void Skip(Exception fault) => Try(() => Console.Error.WriteLine(
-        $"warning: the log file {path} cannot be written ({fault.Message}); the game goes on without it."));
-
-    private void Close()
+    private void Say(Exception fault)
     {
-        closed = true;
-        waiting.Clear();
-        Try(() => file?.Dispose());
-        file = null;
-    }
-
-    private void MoveBack()
-    {
-        for (int move = moves.Count - 1; move >= 0; move--)
+        if (said)
         {
-            (string from, string to) = moves[move];
-            Try(() => File.Move(to, from));
+            return;
         }
 
-        moves.Clear();
+        said = true;
+        try
+        {
+            Console.Error.WriteLine(
+                $"warning: the log file {path} cannot be written ({fault.Message}); the game goes on without it.");
+        }
+        catch (IOException)
+        {
+            // Nowhere to say it: the log is never worth a fault of the game.
+        }
     }
 }

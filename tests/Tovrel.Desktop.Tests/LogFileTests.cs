@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Game.Tests;
 using Tovrel.Desktop.Startup;
 
 namespace Tovrel.Desktop.Tests;
@@ -7,6 +8,12 @@ public sealed class LogFileTests
 {
     private const string Program = "Tovrel.Desktop";
     private const string Time = @"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}";
+
+    public enum Refusal
+    {
+        FullDisk,
+        FolderInTheWay,
+    }
 
     [Fact]
     public void A_warning_of_the_launch_is_in_the_file_while_the_game_runs_and_the_launch_before_is_kept()
@@ -78,6 +85,60 @@ public sealed class LogFileTests
         }
 
         Assert.Equal(kept, Files(folder));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(Refusal.FullDisk)]
+    [InlineData(Refusal.FolderInTheWay)]
+    public void A_log_file_that_cannot_be_written_takes_the_lines_that_waited_once_it_can(Refusal refusal)
+    {
+        string folder = Directory.CreateTempSubdirectory("tovrel-logs-").FullName;
+        string path = Path.Combine(folder, LogFile.NameOf(0));
+        using (SmallDisk? disk = refusal == Refusal.FullDisk ? SmallDisk.Over(folder) : null)
+        {
+            var errors = new StringWriter();
+            TextWriter standardError = Console.Error;
+            Console.SetError(errors);
+            try
+            {
+                using var log = new LogFile();
+                log.Write(LogLevel.Error, "before the game has loaded");
+                if (disk is null)
+                {
+                    Directory.CreateDirectory(path);
+                }
+                else
+                {
+                    disk.Fill();
+                }
+
+                log.Open(folder);
+                log.Write(LogLevel.Warning, "while it cannot be written");
+                if (disk is null)
+                {
+                    Directory.Delete(path);
+                }
+                else
+                {
+                    disk.Free();
+                }
+
+                log.Write(LogLevel.Warning, "once it can");
+            }
+            finally
+            {
+                Console.SetError(standardError);
+            }
+
+            Assert.Matches(
+                $@"^{Time} error: before the game has loaded\r?\n{Time} warning: while it cannot be written\r?\n"
+                + $@"{Time} warning: once it can\r?\n\z",
+                File.ReadAllText(path));
+            string said = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("tovrel.log cannot be written", said);
+        }
+
         Directory.Delete(folder, recursive: true);
     }
 

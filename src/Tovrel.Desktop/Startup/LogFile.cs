@@ -8,14 +8,14 @@ namespace Tovrel.Desktop.Startup;
 /// The log in the data folder: <c>tovrel.log</c> for this launch, <c>tovrel.1.log</c> to <c>tovrel.4.log</c> for the four
 /// before it. It takes the warnings and errors, and the infos while <see cref="Log.Enabled"/>, from any thread, each line on the
 /// disk as soon as it is written; those that come before <see cref="Open"/> wait for it. A file that cannot be written is said
-/// once on standard error, and then skipped: nothing that goes wrong here reaches the game.
+/// once on standard error, and its lines wait until it can be: nothing that goes wrong here reaches the game.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     /// <summary>How many launches have a file: this one and those before it.</summary>
     public const int Launches = 5;
 
-    // Until the game has loaded only a start's lines come, unless the start goes wrong.
+    // Until the game has loaded only a start's lines come, and a disk that stays full is given no more than these.
     private const int MostWaiting = 1000;
 
     private readonly Lock gate = new();
@@ -107,7 +107,8 @@ internal sealed class LogFile : IDisposable
     }
 
     // There is no buffer: the waiting lines are handed to the system as one write, before the call returns, and a kill loses
-    // none. A full disk, say: the game plays on, and the file is not tried again.
+    // none. A write that fails (a full disk, say) leaves them waiting, and the next one writes them again from the same place,
+    // over any part of them that got in; a file that could not be made is tried again too.
     private void Flush()
     {
         if (closed || path is null)
@@ -132,7 +133,6 @@ internal sealed class LogFile : IDisposable
         catch (Exception fault)
         {
             Say(fault);
-            closed = true;
         }
     }
 
@@ -147,7 +147,7 @@ internal sealed class LogFile : IDisposable
         try
         {
             Console.Error.WriteLine(
-                $"warning: the log file {path} cannot be written ({fault.Message}); the game goes on without it.");
+                $"warning: the log file {path} cannot be written ({fault.Message}); its lines wait until it can be.");
         }
         catch (IOException)
         {

@@ -41,6 +41,7 @@ public sealed class MonkeyTests
             (() => TaskProxy.Instance.ModDailyTask(TaskProxy.Instance.GetDailyTask(0).cType, 1), ForgetTheProgress),
         ["the sign-in's claims went from 1 to 0"] =
             (() => SignInProxy.Instance.OnSignIn(1), () => SignInProxy.Instance.ResetSignIn()),
+        ["went from 1 to 0 before it expired"] = (WatchAVideoForTheDailyGift, ForgetTheVideo),
     };
 
     public static TheoryData<string> Faults => [.. Sabotage.Keys];
@@ -156,6 +157,26 @@ public sealed class MonkeyTests
     {
         ShopProxy.Instance.State._dicCardRecive[FreeGood] = false;
         ShopProxy.Instance.OnSaveData();
+    }
+
+    // The new player's two gifts come first; the daily gifts, and their videos, only after them.
+    private static void WatchAVideoForTheDailyGift()
+    {
+        WelfareProxy welfare = WelfareProxy.Instance;
+        while (welfare.GetIsNewWelfare())
+        {
+            welfare.CreateNewWelfare();
+            welfare.GetNewWelfare();
+        }
+
+        welfare.CreateOneRole();
+        welfare.OnAddTickCount();
+    }
+
+    private static void ForgetTheVideo()
+    {
+        WelfareProxy.Instance.State._tickCount = 0;
+        WelfareProxy.Instance.OnSaveData();
     }
 
     private static void ForgetTheProgress()

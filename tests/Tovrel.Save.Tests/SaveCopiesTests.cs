@@ -28,6 +28,12 @@ public sealed class SaveCopiesTests
         /// <summary>Without a digest, and with a line's end after it, as a text editor leaves it.</summary>
         EditedByHand,
 
+        /// <summary>
+        /// As the game wrote it, with the crystals' record once more in another version under a digest of its own, as bytes
+        /// copied from another file leave it: each version proves itself, so neither can be told for the player's.
+        /// </summary>
+        CrystalsTwice,
+
         Missing,
     }
 
@@ -66,6 +72,7 @@ public sealed class SaveCopiesTests
     [InlineData(Copy.Damaged, Copy.Unproven, Ends.AsSavedWithGoodCrystals, 1)]
     [InlineData(Copy.Damaged, Copy.Damaged, Ends.AsSavedWithoutCrystals, 1)]
     [InlineData(Copy.Damaged, Copy.Missing, Ends.AsSavedWithoutCrystals, 1)]
+    [InlineData(Copy.CrystalsTwice, Copy.Missing, Ends.AsSavedWithoutCrystals, 1)]
     public void Each_pair_of_copies_ends_where_one_of_them_had_the_player(Copy save, Copy good, Ends ends, int errors)
     {
         using TestGame game = BlockDamageTests.AfterALevelUp();
@@ -93,7 +100,7 @@ public sealed class SaveCopiesTests
         game.ExpectAnyErrors();
 
         // A copy that proves whole is pushed out only by one that does, and a damaged save never becomes the good copy.
-        if (good == Copy.Sound || save is Copy.Damaged or Copy.DigestCut)
+        if (good == Copy.Sound || save is Copy.Damaged or Copy.DigestCut or Copy.CrystalsTwice)
         {
             string path = game.SavePath + ".good";
             Assert.Equal(save == Copy.Sound ? before[0] : before[1], File.Exists(path) ? File.ReadAllBytes(path) : []);
@@ -101,6 +108,68 @@ public sealed class SaveCopiesTests
 
         game.Relaunch();
         Assert.Empty(game.Errors);
+    }
+
+    public enum HandDamage
+    {
+        /// <summary>The crystals' record is a null.</summary>
+        Null,
+
+        /// <summary>It is a number, not the text of a record.</summary>
+        Number,
+
+        /// <summary>It is there twice, with other crystals the second time.</summary>
+        NamedTwice,
+
+        /// <summary>Bytes that are no UTF-8 stand in the name of its member <c>gold</c>.</summary>
+        NotUtf8,
+
+        /// <summary>Nothing is broken: an editor put a byte-order mark before the text.</summary>
+        ByteOrderMark,
+    }
+
+    public static MatrixTheoryData<HandDamage, bool> HandSaves => new(Enum.GetValues<HandDamage>(), [true, false]);
+
+    /// <summary>
+    /// A save put in place by a hand, with no digest, in which the crystals' record cannot be read: that record alone comes
+    /// from the good copy, or starts afresh where there is none, every other record is the hand's, and the log names it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandSaves))]
+    public void A_save_put_in_place_by_hand_costs_only_the_record_that_it_breaks(HandDamage damage, bool withGoodCopy)
+    {
+        using TestGame game = BlockDamageTests.AfterALevelUp();
+        string text = Text(File.ReadAllBytes(game.SavePath));
+        (int Gold, int Level) saved = Progress(text);
+        (int Gold, int Level) older = Progress(Text(File.ReadAllBytes(game.SavePath + ".good")));
+        File.WriteAllBytes(game.SavePath, SaveFiles.Encrypt(ByHand(text, damage)));
+        if (!withGoodCopy)
+        {
+            File.Delete(game.SavePath + ".good");
+        }
+
+        game.Launch();
+        game.RunUntilLobby();
+
+        bool broken = damage != HandDamage.ByteOrderMark;
+        int gold = !broken ? saved.Gold : withGoodCopy ? older.Gold : 0;
+        Assert.Equal((gold, saved.Level), (game.Gold, HeroProxy.Instance.GetRoleLv(3)));
+        string[] others = [.. Records(text).Keys.Except(["Currency", "openid"])];
+        Assert.Equal(
+            others.Select(key => Records(text)[key]), others.Select(key => CharacterProxy.Instance.ModelData[key]));
+        string said = string.Join('\n', game.LogLines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message));
+        if (broken)
+        {
+            Assert.Contains("In player.dat, Currency cannot be read.", said);
+            Assert.Contains(withGoodCopy ? "and Currency from player.dat.good." : "and Currency starts afresh,", said);
+        }
+        else
+        {
+            Assert.DoesNotContain("player.dat", said);
+        }
+
+        Assert.Empty(game.Errors);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
     }
 
     // A later release may add a field to a record; this one reads the rest of it as ever.
@@ -150,6 +219,28 @@ public sealed class SaveCopiesTests
         return damaged;
     }
 
+    /// <summary>The text, as a hand would leave it with that damage to the crystals' record.</summary>
+    private static byte[] ByHand(string text, HandDamage damage)
+    {
+        string currency = $"\"Currency\":{Json.Write(Records(text)["Currency"])}";
+        Assert.Contains(currency, text);
+        string other = Json.Write(new CurrencyData { gold = 7 });
+        byte[] bytes = Encoding.UTF8.GetBytes(damage switch
+        {
+            HandDamage.Null => text.Replace(currency, "\"Currency\":null", StringComparison.Ordinal),
+            HandDamage.Number => text.Replace(currency, "\"Currency\":5", StringComparison.Ordinal),
+            HandDamage.NamedTwice => text.Replace(currency, $"{currency},\"Currency\":{Json.Write(other)}", StringComparison.Ordinal),
+            _ => text,
+        });
+        if (damage == HandDamage.NotUtf8)
+        {
+            int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(currency)) + currency.IndexOf("gold", StringComparison.Ordinal);
+            bytes[at + 1] = 0xFF;
+        }
+
+        return damage == HandDamage.ByteOrderMark ? [0xEF, 0xBB, 0xBF, .. bytes] : bytes;
+    }
+
     private static void Write(string path, string text, Copy copy)
     {
         switch (copy)
@@ -167,6 +258,12 @@ public sealed class SaveCopiesTests
                 break;
             case Copy.UnprovenDamaged:
                 File.WriteAllBytes(path, SaveFiles.Unsealed(Negative(text)));
+                break;
+            case Copy.CrystalsTwice:
+                byte[] plain = SaveFiles.Plain(SaveFiles.Sealed(Records(text)));
+                byte[] other = SaveFiles.Plain(SaveFiles.Sealed(new() { ["Currency"] = Json.Write(new CurrencyData { gold = 7 }) }));
+                int end = plain.Length - SaveDigest.Length - 1;
+                File.WriteAllBytes(path, SaveFiles.Encrypt([.. plain[..end], (byte)',', .. other[1..^(SaveDigest.Length + 1)], .. plain[end..]]));
                 break;
             case Copy.EditedByHand:
                 File.WriteAllBytes(path, SaveFiles.Unsealed(text + "\n"));

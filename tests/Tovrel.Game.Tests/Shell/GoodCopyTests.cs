@@ -75,7 +75,7 @@ public sealed class GoodCopyTests
 
         AssertProgressKept(game);
         Assert.Single(game.LogLines, line => line.Level == LogLevel.Warning
-            && line.Message.Contains("and 1 from player.dat.good;", StringComparison.Ordinal));
+            && line.Message.Contains($"are read from player.dat and {key} from player.dat.good.", StringComparison.Ordinal));
 
         // The record that the garbled text now runs into cannot be read either, where the feature reads it.
         game.ExpectAnyErrors();

@@ -40,7 +40,7 @@ public sealed partial class CharacterProxy
             Log.Write(level, line);
         }
 
-        rescue = choice.Unproven.Count > 0 ? new SaveRescue(choice.Unproven) : null;
+        rescue = new SaveRescue(choice);
         return choice.Records;
     }
 

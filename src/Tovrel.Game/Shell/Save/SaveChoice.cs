@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Which row of the launch's table the two copies of the save fall in.</summary>
+/// <summary>Where a launch reads the records from.</summary>
 public enum SaveCase
 {
     /// <summary>The save is whole: it is read as it is.</summary>
@@ -17,39 +17,39 @@ public enum SaveCase
 }
 
 /// <summary>
-/// What a launch reads, chosen from what the save and its good copy prove and nothing else, and what becomes of each file:
-/// copies that were found damaged are kept aside, and the next write never makes a damaged save the good copy, nor pushes
-/// out a good copy that proves whole with a save that does not. What no digest proves goes through the rescue.
+/// What a launch makes of the save and its good copy, chosen from what the two prove and nothing else: one row of a table for
+/// each pair. Copies that were found damaged are kept aside, and the next write never makes a damaged save the good copy,
+/// nor pushes out a good copy that proves whole with a save that does not.
 /// </summary>
 public sealed class SaveChoice
 {
     public SaveChoice(SaveCopy save, SaveCopy good)
     {
         (Save, Good) = (save, good);
-        Case = (save.Proof, good.Proof) switch
-        {
-            (Proof.Whole, _) => SaveCase.SaveWhole,
-            (Proof.Damaged or Proof.Missing, Proof.Whole) => SaveCase.GoodCopyInstead,
-            _ => SaveCase.RecordByRecord,
-        };
-        Records = new(Case == SaveCase.GoodCopyInstead ? good.Records : save.Records);
-        if (Case != SaveCase.RecordByRecord)
-        {
-            return;
-        }
 
-        foreach ((string key, string text) in good.Records)
+        // What is read, the copies kept aside, whether the first write leaves the good copy as it is, and the line's level
+        // (none for no line).
+        Row row = (save.Proof, good.Proof) switch
+        {
+            (Proof.Whole, Proof.Damaged) => new(SaveCase.SaveWhole, [good], false, LogLevel.Warning),
+            (Proof.Whole, _) => new(SaveCase.SaveWhole, [], false, null),
+            (Proof.Damaged, Proof.Whole) => new(SaveCase.GoodCopyInstead, [save], true, LogLevel.Error),
+            (Proof.Missing, Proof.Whole) => new(SaveCase.GoodCopyInstead, [], false, LogLevel.Warning),
+            (Proof.Unproven, Proof.Whole) => new(SaveCase.RecordByRecord, [], true, LogLevel.Warning),
+            (Proof.Unproven, Proof.Damaged) => new(SaveCase.RecordByRecord, [good], false, LogLevel.Warning),
+            (Proof.Unproven, _) => new(SaveCase.RecordByRecord, [], false, LogLevel.Warning),
+            (Proof.Damaged, Proof.Damaged) => new(SaveCase.RecordByRecord, [save, good], true, LogLevel.Error),
+            (Proof.Damaged, _) => new(SaveCase.RecordByRecord, [save], true, LogLevel.Error),
+            (Proof.Missing, Proof.Damaged) => new(SaveCase.RecordByRecord, [good], false, LogLevel.Error),
+            // The save missing, beside a good copy that has no digest, or none.
+            _ => new(SaveCase.RecordByRecord, [], false, LogLevel.Warning),
+        };
+        (Case, SetAside, KeepGoodCopy, Level) = row;
+
+        Records = new(Case == SaveCase.GoodCopyInstead ? good.Records : save.Records);
+        foreach ((string key, string text) in Case == SaveCase.RecordByRecord ? good.Records : [])
         {
             Records.TryAdd(key, text);
-        }
-
-        foreach ((string key, string text) in Records)
-        {
-            (SaveCopy from, SaveCopy other) = save.Records.ContainsKey(key) ? (save, good) : (good, save);
-            if (from.Proof == Proof.Unproven)
-            {
-                Unproven[key] = new UnprovenRecord(text, other.Records.GetValueOrDefault(key), other);
-            }
         }
     }
 
@@ -59,60 +59,88 @@ public sealed class SaveChoice
 
     public SaveCase Case { get; }
 
+    /// <summary>The copies that were found damaged, to be kept aside for whoever wants to look into them.</summary>
+    public SaveCopy[] SetAside { get; }
+
+    /// <summary>The next write must replace the save and leave the good copy as it is.</summary>
+    public bool KeepGoodCopy { get; }
+
+    /// <summary>The level of the launch's line; null where there is nothing to say.</summary>
+    public LogLevel? Level { get; }
+
     /// <summary>The records, by their names.</summary>
     public Dictionary<string, string> Records { get; }
 
-    /// <summary>The records that no digest proves, which the rescue reads.</summary>
-    public Dictionary<string, UnprovenRecord> Unproven { get; } = [];
+    /// <summary>The records that a copy names but neither gives: they start afresh.</summary>
+    public string[] Afresh => [.. Save.Lost.Union(Good.Lost).Except(Records.Keys)];
 
-    /// <summary>The copies that were found damaged, to be kept aside for whoever wants to look into them.</summary>
-    public SaveCopy[] SetAside => [.. new[] { Save, Good }.Where(copy => copy.Proof == Proof.Damaged)];
-
-    /// <summary>The next write must replace the save and leave the good copy as it is.</summary>
-    public bool KeepGoodCopy => Save.Proof == Proof.Damaged || (Save.Proof == Proof.Unproven && Good.Proof == Proof.Whole);
+    /// <summary>The copy that gives the record; null where neither does.</summary>
+    public SaveCopy? From(string key) => !Records.ContainsKey(key) ? null
+        : Case != SaveCase.GoodCopyInstead && Save.Records.ContainsKey(key) ? Save : Good;
 
     /// <summary>The line that the launch logs, once the damaged copies have been kept aside; null where all is well.</summary>
     /// <param name="keptAside">What became of each damaged copy.</param>
     public (LogLevel Level, string Line)? Said(IReadOnlyDictionary<SaveCopy, string> keptAside)
     {
-        string Lost(SaveCopy copy) => copy.Proof == Proof.Missing
-            ? $"{copy.Name} is missing"
-            : $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
-        string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
-
-        if (Case == SaveCase.GoodCopyInstead)
-        {
-            // A file lost on its own is no damage: a crash where replacing a file is not one step leaves that.
-            LogLevel lost = Save.Proof == Proof.Missing ? LogLevel.Warning : LogLevel.Error;
-            return (lost, $"{Lost(Save)}. Its good copy{age} takes its place.");
-        }
-
-        // Records read from a damaged copy are an error. A damaged good copy beside a save that is read is only a warning, as
-        // the next write replaces it; beside a damaged save the next write leaves it as it is.
         List<string> said = [];
-        bool fromDamaged = Save.Proof == Proof.Damaged || (Save.Proof == Proof.Missing && Good.Proof == Proof.Damaged);
-        LogLevel level = fromDamaged ? LogLevel.Error : LogLevel.Warning;
-        if (Save.Proof is Proof.Damaged or Proof.Missing)
+        if (Case != SaveCase.SaveWhole && Save.Proof is Proof.Damaged or Proof.Missing)
         {
-            said.Add(Lost(Save));
+            said.Add(Save.Proof == Proof.Missing ? $"{Save.Name} is missing" : Lost(Save));
         }
 
         if (Good.Proof == Proof.Damaged)
         {
-            said.Add(Save.Proof == Proof.Damaged ? Lost(Good) : $"{Lost(Good)}, and the next write replaces it");
+            said.Add(Lost(Good));
         }
 
-        int fromGood = Records.Keys.Count(key => !Save.Records.ContainsKey(key));
-        if (Case == SaveCase.RecordByRecord && (fromGood > 0 || Save.Proof != Proof.Unproven))
+        if (Case == SaveCase.GoodCopyInstead)
         {
-            said.Add($"Of the records, {Records.Count - fromGood} are read from {Save.Name} and {fromGood} from {Good.Name}"
-                + (Good.Proof == Proof.Unproven ? ", which has no digest" : "") + "; what neither holds whole starts afresh");
+            string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
+            said.Add($"Its good copy{age} takes its place");
+        }
+        else if (Case == SaveCase.RecordByRecord && ByRecord() is { } records)
+        {
+            said.Add(records);
         }
 
-        return said.Count == 0 ? null : (level, string.Join(". ", said) + ".");
+        return said.Count == 0 || Level is not { } level ? null : (level, string.Join(". ", said) + ".");
+
+        string Lost(SaveCopy copy) => $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
     }
+
+    /// <summary>What came from where, and what starts afresh; null where the save is read as it stands.</summary>
+    private string? ByRecord()
+    {
+        string[] fromGood = [.. Records.Keys.Where(key => From(key) == Good)], afresh = Afresh;
+        if (fromGood.Length == 0 && afresh.Length == 0 && Save.Proof == Proof.Unproven)
+        {
+            return null;
+        }
+
+        int fromSave = Records.Count - fromGood.Length;
+        List<string> records = fromSave > 0 ? [$"{fromSave} are read from {Save.Name}"] : [];
+        if (fromGood.Length > 0)
+        {
+            string noDigest = Good.Proof == Proof.Unproven ? ", which has no digest" : "";
+            records.Add($"{(fromSave > 0 ? List(fromGood) : $"{fromGood.Length} are read")} from {Good.Name}{noDigest}");
+        }
+
+        if (afresh.Length > 0)
+        {
+            records.Add(afresh.Length == 1
+                ? $"{afresh[0]} starts afresh, as neither copy holds it whole"
+                : $"{List(afresh)} start afresh, as neither copy holds them whole");
+        }
+
+        string unreadable = Save.Lost.Count > 0 ? $"In {Save.Name}, {List(Save.Lost)} cannot be read. " : "";
+        return unreadable + (records.Count > 0 ? $"Of the records, {List(records)}" : "No record can be read: all start afresh");
+    }
+
+    /// <summary>"a", "a and b", "a, b and c".</summary>
+    private static string List(IReadOnlyCollection<string> items) => items.Count < 2
+        ? string.Concat(items)
+        : $"{string.Join(", ", items.SkipLast(1))} and {items.Last()}";
+
+    private sealed record Row(SaveCase Case, SaveCopy[] SetAside, bool KeepGoodCopy, LogLevel? Level);
 }
 
-/// <summary>A record that no digest proves, and the other copy's, if it has one, to take its place where it cannot be read.
-/// </summary>
-public sealed record UnprovenRecord(string Text, string? Other, SaveCopy OtherCopy);

@@ -8,9 +8,9 @@ namespace Game;
 /// Reads the records that no digest proves, those of a save from before there were digests or of one that a hand put in
 /// place, while the features read their records at the launch. A record that cannot be read as it stands is taken from the
 /// other copy, where that one proves it or has no digest either, or else as much of it as still reads is kept. Nothing else in
-/// the game mends a record, and once no save without a digest remains, this goes, and with it <see cref="SaveChoice.Unproven"/>.
+/// the game mends a record, and once no save without a digest remains, this goes.
 /// </summary>
-public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
+public sealed class SaveRescue(SaveChoice choice)
 {
     // Takes the place of an object that names one entry twice: a text, which no map, list or record reads.
     private const string NamedTwice = "an object that names one entry twice";
@@ -20,15 +20,17 @@ public sealed class SaveRescue(Dictionary<string, UnprovenRecord> records)
         ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
         where T : class
     {
-        if (!records.TryGetValue(key.ToString(), out UnprovenRecord? unproven) || unproven.Text != text)
+        // Only a record that no digest proves, as the launch read it.
+        if (choice.From(key.ToString()) is not { Proof: Proof.Unproven } from || choice.Records[key.ToString()] != text)
         {
             return null;
         }
 
-        if (unproven.Other is { } other && check.Read(other) is ({ } taken, UnknownIds inOther))
+        SaveCopy other = from == choice.Save ? choice.Good : choice.Save;
+        if (other.Records.GetValueOrDefault(key.ToString()) is { } its && check.Read(its) is ({ } taken, UnknownIds inOther))
         {
-            string how = unproven.OtherCopy.Proof == Proof.Unproven ? "where it reads" : "whose digest proves it";
-            return (taken, inOther, $"cannot be read as it stands, and is taken from {unproven.OtherCopy.Name}, {how}");
+            string how = other.Proof == Proof.Unproven ? "where it reads" : "whose digest proves it";
+            return (taken, inOther, $"cannot be read as it stands, and is taken from {other.Name}, {how}");
         }
 
         List<string> dropped = [];

@@ -26,6 +26,9 @@ public enum Proof
 /// </summary>
 public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, string> Records, string Why = "")
 {
+    /// <summary>The records that the copy names but cannot give: a hand's null, say, or what damage garbled.</summary>
+    public IReadOnlyCollection<string> Lost { get; init; } = [];
+
     /// <summary>When the file was last written, to say how far back it goes; null where there is no file.</summary>
     public DateTime? Written { get; init; }
 }
@@ -38,6 +41,8 @@ public sealed record SaveCopy(string Name, Proof Proof, Dictionary<string, strin
 public static class SaveText
 {
     private static readonly JsonWriterOptions Writing = new() { Encoder = Json.Options.Encoder };
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Lays out the records, each with its digest, without the digest of the whole.</summary>
     public static void Write(Dictionary<string, string> records, ArrayBufferWriter<byte> text)
@@ -76,7 +81,7 @@ public static class SaveText
     public static SaveCopy Read(string name, ReadOnlySpan<byte> written)
     {
         bool signed = Signed(written, out ReadOnlySpan<byte> text);
-        if (signed && SaveDigest.Proves(written[^SaveDigest.Length..], text) && Records(text) is { } whole)
+        if (signed && SaveDigest.Proves(written[^SaveDigest.Length..], text) && Records(text) is var (whole, _))
         {
             return new SaveCopy(name, Proof.Whole, whole);
         }
@@ -86,11 +91,14 @@ public static class SaveText
         Dictionary<string, string> proven = ProvenRecords(written);
         if (signed || proven.Count > 0)
         {
-            return new SaveCopy(name, Proof.Damaged, proven, "its digest does not match what it holds");
+            return new SaveCopy(name, Proof.Damaged, proven, "its digest does not match what it holds")
+            {
+                Lost = [.. Named(Encoding.UTF8.GetString(written)).Except(proven.Keys)],
+            };
         }
 
-        return Records(text) is { } records
-            ? new SaveCopy(name, Proof.Unproven, records)
+        return Records(text) is var (records, unreadable)
+            ? new SaveCopy(name, Proof.Unproven, records) { Lost = unreadable }
             : new SaveCopy(name, Proof.Damaged, [], "it is not one object of records");
     }
 
@@ -112,8 +120,62 @@ public static class SaveText
         return signed;
     }
 
-    private static Dictionary<string, string>? Records(ReadOnlySpan<byte> text) =>
-        SavedJson.TryRead<Dictionary<string, string>>(Encoding.UTF8.GetString(text));
+    /// <summary>
+    /// The members of one JSON object, each read on its own. One that is no text (a null or a number), that names a record
+    /// given twice, or whose bytes are not UTF-8, is a record that cannot be read: the second list names it. Null where the
+    /// text is not one object. A byte-order mark before it, as some editors write one, is no part of it.
+    /// </summary>
+    private static (Dictionary<string, string> Records, HashSet<string> Unreadable)? Records(ReadOnlySpan<byte> text)
+    {
+        var reader = new Utf8JsonReader(text.StartsWith(ByteOrderMark) ? text[ByteOrderMark.Length..] : text);
+        (Dictionary<string, string> records, HashSet<string> unreadable) = ([], []);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return null;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string? key = Decoded(ref reader);
+                string name = key ?? Encoding.UTF8.GetString(reader.ValueSpan);
+                string? value = reader.Read() && reader.TokenType == JsonTokenType.String ? Decoded(ref reader) : null;
+                reader.Skip();
+                if (key is null || value is null || unreadable.Contains(key) || !records.TryAdd(key, value))
+                {
+                    records.Remove(name);
+                    unreadable.Add(name);
+                }
+            }
+
+            return reader.Read() ? null : (records, unreadable);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The token's text, strictly as UTF-8: null where its bytes are none, and where it is a null.</summary>
+    private static string? Decoded(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The game's records that the text names where a member begins, as the game writes one: a record that damage garbled but
+    /// whose name it left can be named as lost. Nothing is read by this: what is read is what the digests prove.
+    /// </summary>
+    private static IEnumerable<string> Named(string text) =>
+        Enum.GetNames<ModelStorage>().Where(key => text.Contains($"\"{key}\":\"", StringComparison.Ordinal));
 
     /// <summary>
     /// The records that their own digests prove. A digest follows the closing quote of its member, and the member begins at
@@ -161,7 +223,7 @@ public static class SaveText
     }
 
     private static (string Key, string Value)? Member(ReadOnlySpan<byte> member) =>
-        Records([(byte)'{', .. member, (byte)'}']) is { Count: 1 } record && record.First() is var (key, value)
+        Records([(byte)'{', .. member, (byte)'}']) is ({ Count: 1 } record, { Count: 0 }) && record.First() is var (key, value)
             ? (key, value)
             : null;
 }

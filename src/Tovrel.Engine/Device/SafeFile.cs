@@ -8,15 +8,36 @@ public static partial class SafeFile
     /// <summary>The name under which the new bytes wait until they are complete on the disk.</summary>
     public const string NewCopySuffix = ".new";
 
+    /// <summary>
+    /// The largest file of which a copy is kept aside. The game's files hold some kilobytes: one a thousand times that is none
+    /// of them, and is not read into memory.
+    /// </summary>
+    public const long LargestKept = 16 << 20;
+
     /// <summary>Afterwards the file holds all of its old bytes or all of the new ones. Folders are made as needed.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, keepOldAs: null);
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => _ = Replace(path, bytes, keepOldAs: null);
 
     /// <summary>
     /// As <see cref="Write"/>; the file's old bytes, when it had any, become the file <paramref name="keepOldAs"/>. A write
-    /// that fails, on a full disk say, leaves both files as they were and nothing else behind.
+    /// that fails, on a full disk say, leaves both files as they were and nothing else behind. A folder that stands where
+    /// either file belongs is left as it is, and no old bytes are kept while it is there: in the old bytes' place, the file is
+    /// written alone, and in the file's own, the bytes go where the old ones would.
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? keepOldAs)
+    /// <returns>What stood in the way, and how the bytes went round it; null where nothing did.</returns>
+    public static string? Replace(string path, ReadOnlySpan<byte> bytes, string? keepOldAs)
     {
+        string? inTheWay = null;
+        if (keepOldAs is not null && Directory.Exists(keepOldAs))
+        {
+            inTheWay = $"A folder stands at {keepOldAs}, where the old copy of {Path.GetFileName(path)} belongs: that is written";
+            keepOldAs = null;
+        }
+        else if (keepOldAs is not null && Directory.Exists(path))
+        {
+            inTheWay = $"A folder stands at {path}, where a file belongs: it is written as {Path.GetFileName(keepOldAs)} instead";
+            (path, keepOldAs) = (keepOldAs, null);
+        }
+
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string newCopy = path + NewCopySuffix;
@@ -45,6 +66,7 @@ public static partial class SafeFile
         }
 
         SyncFolder(folder);
+        return inTheWay is null ? null : $"{inTheWay}, with no old copy beside it, while the folder is there.";
     }
 
     /// <summary>
@@ -53,9 +75,10 @@ public static partial class SafeFile
     /// </summary>
     public static string KeepAside(string path)
     {
-        byte[] bytes = File.ReadAllBytes(path);
+        long size = new FileInfo(path).Length;
+        byte[] bytes = size <= LargestKept ? File.ReadAllBytes(path) : throw new IOException("it is larger than any file of the game");
         string kept = path + ".damaged";
-        for (int number = 2; File.Exists(kept) && !File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes); number++)
+        for (int number = 2; File.Exists(kept) && !Holds(kept, bytes); number++)
         {
             kept = FormattableString.Invariant($"{path}.damaged{number}");
         }
@@ -80,6 +103,9 @@ public static partial class SafeFile
             return $"no copy of it could be kept ({e.Message})";
         }
     }
+
+    private static bool Holds(string path, byte[] bytes) =>
+        new FileInfo(path).Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
 
     /// <summary>Makes the folder's list of names as lasting as the files in it. Windows keeps that list safe by itself.</summary>
     private static void SyncFolder(string folder)

@@ -19,6 +19,7 @@ public sealed class WriteBehind : IDisposable
     private string? inHand;
     private bool stopping;
     private volatile Exception? fault;
+    private volatile string? inTheWay;
 
     public WriteBehind(string name)
     {
@@ -28,6 +29,9 @@ public sealed class WriteBehind : IDisposable
 
     /// <summary>Why the last write failed; null once a write has succeeded again.</summary>
     public Exception? Fault => fault;
+
+    /// <summary>What stood in the way of the last write, which went round it; null where nothing did.</summary>
+    public string? InTheWay => inTheWay;
 
     /// <summary>
     /// Hands over the file's next version, and with it the array, which came from <see cref="ArrayPool{T}.Shared"/> and goes
@@ -102,7 +106,7 @@ public sealed class WriteBehind : IDisposable
             Exception? failure = null;
             try
             {
-                SafeFile.Replace(path, version.Bytes.AsSpan(0, version.Length), version.KeepOldAs);
+                inTheWay = SafeFile.Replace(path, version.Bytes.AsSpan(0, version.Length), version.KeepOldAs);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

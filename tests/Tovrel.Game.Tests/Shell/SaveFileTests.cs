@@ -88,18 +88,34 @@ public sealed class SaveFileTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "player.dat*.damaged*"));
     }
 
-    // A name given twice is refused rather than the last one taken: the text is not one object of records.
-    [Fact]
-    public void A_save_that_names_a_record_twice_is_set_aside_and_the_good_copy_takes_over()
+    // Something other than a file where a copy of the save belongs is left as it is, and the player's play is saved all the
+    // same: without a good copy while it stands in that copy's place, and in the good copy's place while it stands in the save's.
+    [Theory]
+    [InlineData("player.dat.good", true)]
+    [InlineData("player.dat", true)]
+    [InlineData("player.dat", false)]
+    public void A_folder_where_a_copy_belongs_costs_no_play_and_is_left_as_it_is(string taken, bool withGoodCopy)
     {
         using TestGame game = QuitWithGoldInBothCopies(40);
-        game.WriteSave("""{"Currency":"{\"gold\":1,\"diamond\":0}","Currency":"{\"gold\":2,\"diamond\":0}"}""");
-        byte[] twice = File.ReadAllBytes(game.SavePath);
+        string folder = Path.Combine(game.DataFolder, taken);
+        File.Delete(folder);
+        if (!withGoodCopy)
+        {
+            File.Delete(game.SavePath + ".good");
+        }
+
+        Directory.CreateDirectory(Path.Combine(folder, "something of the player's"));
 
         game.Relaunch();
-        Assert.Equal(40, game.Gold);
-        Assert.Equal(twice, File.ReadAllBytes(game.SavePath + ".damaged"));
-        game.ExpectError("player.dat cannot be read (it is not one object of records)");
+        int gold = game.Gold;
+        CurrencyProxy.Instance.AddGold(2);
+        game.Relaunch();
+
+        Assert.Equal((withGoodCopy ? 42 : gold + 2, withGoodCopy), (game.Gold, gold == 40));
+        Assert.True(Directory.Exists(Path.Combine(folder, "something of the player's")));
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning
+            && line.Message.StartsWith($"A folder stands at {folder}, where ", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed partial class CharacterProxy
     private static readonly OpenTipsParam CannotSave = new(CannotSaveTip, Color.White);
 
     private Exception? faultLogged;
+    private string? inTheWaySaid;
     private bool playerTold;
 
     private void EndFrame()
@@ -15,6 +16,12 @@ public sealed partial class CharacterProxy
         if (hasChanges)
         {
             SavePlayerData();
+        }
+
+        // Said once: the game plays on round it, and saves all the same.
+        if (saveProxy.InTheWay is { } inTheWay && inTheWay != inTheWaySaid)
+        {
+            Log.Warning(inTheWaySaid = inTheWay);
         }
 
         if (saveProxy.WriteFault is { } fault)

@@ -14,9 +14,6 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     private const int CipherBlock = 16;
 
-    // A save holds some kilobytes: a file a thousand times that is no save, and is not read into memory.
-    private const long LargestFile = 16 << 20;
-
     /// <summary>How long the quit waits for the write in hand.</summary>
     private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
 
@@ -33,6 +30,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
 
     /// <summary>Why the files cannot be written at the moment; null while they can.</summary>
     public Exception? WriteFault => writer?.Fault;
+
+    /// <summary>What stood in the way of the last write, which went round it; null where nothing did.</summary>
+    public string? InTheWay => writer?.InTheWay;
 
     private WriteBehind Writer => writer ??= new WriteBehind("Save writer");
 
@@ -174,7 +174,9 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
     private byte[] Decrypt(string path)
     {
         long size = new FileInfo(path).Length;
-        byte[] file = size <= LargestFile ? File.ReadAllBytes(path) : throw new IOException($"it holds {size} bytes");
+        byte[] file = size <= SafeFile.LargestKept
+            ? File.ReadAllBytes(path)
+            : throw new IOException($"it holds {size} bytes, more than any save");
         return [.. SaveText.Unpadded(encrypter.Decrypt(file[..(file.Length / CipherBlock * CipherBlock)]))];
     }
 }

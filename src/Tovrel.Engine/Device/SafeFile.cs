@@ -29,12 +29,14 @@ public static partial class SafeFile
         string? inTheWay = null;
         if (keepOldAs is not null && Directory.Exists(keepOldAs))
         {
-            inTheWay = $"A folder stands at {keepOldAs}, where the old copy of {Path.GetFileName(path)} belongs: that is written";
+            inTheWay = $"A folder stands at {keepOldAs}, where the old copy of {Path.GetFileName(path)} belongs: the file is "
+                + "written without one while the folder is there.";
             keepOldAs = null;
         }
         else if (keepOldAs is not null && Directory.Exists(path))
         {
-            inTheWay = $"A folder stands at {path}, where a file belongs: it is written as {Path.GetFileName(keepOldAs)} instead";
+            inTheWay = $"A folder stands at {path}, where the file belongs: it is written as {Path.GetFileName(keepOldAs)} "
+                + "instead, without an old copy, while the folder is there.";
             (path, keepOldAs) = (keepOldAs, null);
         }
 
@@ -66,7 +68,7 @@ public static partial class SafeFile
         }
 
         SyncFolder(folder);
-        return inTheWay is null ? null : $"{inTheWay}, with no old copy beside it, while the folder is there.";
+        return inTheWay;
     }
 
     /// <summary>

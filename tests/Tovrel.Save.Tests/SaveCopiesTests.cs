@@ -97,6 +97,13 @@ public sealed class SaveCopiesTests
             _ => (0, saved.Level),
         }, (game.Gold, HeroProxy.Instance.GetRoleLv(3)));
         Assert.Equal(errors, game.Errors.Count);
+
+        // What starts afresh is named, so that the player can tell what was lost.
+        if (ends == Ends.AsSavedWithoutCrystals)
+        {
+            Assert.Contains("and Currency starts afresh, as neither copy holds it whole.", game.Errors[0]);
+        }
+
         game.ExpectAnyErrors();
 
         // A copy that proves whole is pushed out only by one that does, and a damaged save never becomes the good copy.

@@ -8,7 +8,7 @@ namespace Game;
 /// Reads the records that no digest proves, those of a save from before there were digests or of one that a hand put in
 /// place, while the features read their records at the launch. A record that cannot be read as it stands is taken from the
 /// other copy, where that one proves it or has no digest either, or else as much of it as still reads is kept. Nothing else in
-/// the game mends a record, and once no save without a digest remains, this goes.
+/// the game mends a record, and once no save without a digest remains, this goes, with what docs/launch.md lists.
 /// </summary>
 public sealed class SaveRescue(SaveChoice choice)
 {

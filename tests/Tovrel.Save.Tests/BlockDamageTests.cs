@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Game.Tests;
 
@@ -9,6 +10,9 @@ namespace Game.Tests;
 public sealed class BlockDamageTests(ITestOutputHelper output)
 {
     private const int Block = 16;
+
+    /// <summary>The clause of the launch's line that names the records that start afresh.</summary>
+    private static readonly Regex Afresh = new(@"([\w, ]+?) starts? afresh");
 
     public enum Damage
     {
@@ -84,12 +88,14 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
         int seed = Random.Shared.Next();
         var draw = new Random(seed);
         var ended = new Dictionary<string, int> { ["from the save"] = 0, ["from the good copy"] = 0, ["afresh"] = 0 };
-        (int launchesWithLoss, int asNewPlayers) = (0, 0);
+        (int launchesWithLoss, int asNewPlayers, int unnamed) = (0, 0, 0);
         for (int block = 0; block < save.Length / Block; block++)
         {
             int? goodBlock = withGoodCopy ? draw.Next(good.Length / Block) : null;
             Dictionary<string, string> records = LaunchOn(
                 game, Damaged(save, block, Damage.Flip), goodBlock is { } at ? Damaged(good, at, Damage.Flip) : null);
+            HashSet<string> namedAfresh = [.. game.Errors.SelectMany(line => Afresh.Matches(line))
+                .SelectMany(clause => clause.Groups[1].Value.Split([", ", " and "], StringSplitOptions.None))];
             game.ExpectAnyErrors();
             (bool lost, bool kept) = (false, false);
             foreach (string key in asSaved.Keys.Union(asGood.Keys))
@@ -101,6 +107,12 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
                 string where = $"A flipped bit in block {block} of the save and {inGoodCopy}, seed {seed}, left \"{key}\"";
                 if (expected is null)
                 {
+                    // The launch's line names what starts afresh, so that the player can tell what was lost, wherever a
+                    // copy still holds the record's name.
+                    bool nameLeft = NameLeft(inSave, key, block)
+                        || (goodBlock is { } drawnBlock && NameLeft(inGood, key, drawnBlock));
+                    Assert.True(namedAfresh.Contains(key) || !nameLeft, $"{where} afresh without a word.");
+                    unnamed += namedAfresh.Contains(key) ? 0 : 1;
                     lost |= CharacterProxy.ProgressKeys.Contains(key);
                     ended["afresh"]++;
                     continue;
@@ -116,7 +128,8 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"Seed {seed}: {save.Length / Block} launches, {asNewPlayers} as a new player, {launchesWithLoss} with "
-            + $"a record of progress afresh; records {string.Join(", ", ended.Select(pair => $"{pair.Value} {pair.Key}"))}.");
+            + $"a record of progress afresh; records {string.Join(", ", ended.Select(pair => $"{pair.Value} {pair.Key}"))}, "
+            + $"of which {unnamed} lost their names too.");
         Assert.True(ended["from the save"] > 0);
     }
 
@@ -166,6 +179,11 @@ public sealed class BlockDamageTests(ITestOutputHelper output)
             return (from, from + member.Length + SaveDigest.Length);
         });
     }
+
+    /// <summary>Whether the copy holds the record, and the block leaves its name, with which its member begins, as it was.
+    /// </summary>
+    private static bool NameLeft(Dictionary<string, (int From, int To)> spans, string key, int block) =>
+        spans.TryGetValue(key, out var span) && !(span.From < (block + 1) * Block && block * Block < span.From + key.Length + 4);
 
     private static bool Touches(Dictionary<string, (int From, int To)> spans, string key, int block) =>
         spans.TryGetValue(key, out var span) && span.From < (block + 1) * Block && block * Block < span.To;

@@ -236,12 +236,14 @@ public sealed class SaveCopiesTests
         {
             HandDamage.Null => text.Replace(currency, "\"Currency\":null", StringComparison.Ordinal),
             HandDamage.Number => text.Replace(currency, "\"Currency\":5", StringComparison.Ordinal),
-            HandDamage.NamedTwice => text.Replace(currency, $"{currency},\"Currency\":{Json.Write(other)}", StringComparison.Ordinal),
+            HandDamage.NamedTwice =>
+                text.Replace(currency, $"{currency},\"Currency\":{Json.Write(other)}", StringComparison.Ordinal),
             _ => text,
         });
         if (damage == HandDamage.NotUtf8)
         {
-            int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(currency)) + currency.IndexOf("gold", StringComparison.Ordinal);
+            int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(currency))
+                + currency.IndexOf("gold", StringComparison.Ordinal);
             bytes[at + 1] = 0xFF;
         }
 
@@ -268,9 +270,10 @@ public sealed class SaveCopiesTests
                 break;
             case Copy.CrystalsTwice:
                 byte[] plain = SaveFiles.Plain(SaveFiles.Sealed(Records(text)));
-                byte[] other = SaveFiles.Plain(SaveFiles.Sealed(new() { ["Currency"] = Json.Write(new CurrencyData { gold = 7 }) }));
+                var crystals = new Dictionary<string, string> { ["Currency"] = Json.Write(new CurrencyData { gold = 7 }) };
+                byte[] member = SaveFiles.Plain(SaveFiles.Sealed(crystals))[1..^(SaveDigest.Length + 1)];
                 int end = plain.Length - SaveDigest.Length - 1;
-                File.WriteAllBytes(path, SaveFiles.Encrypt([.. plain[..end], (byte)',', .. other[1..^(SaveDigest.Length + 1)], .. plain[end..]]));
+                File.WriteAllBytes(path, SaveFiles.Encrypt([.. plain[..end], (byte)',', .. member, .. plain[end..]]));
                 break;
             case Copy.EditedByHand:
                 File.WriteAllBytes(path, SaveFiles.Unsealed(text + "\n"));

@@ -78,7 +78,9 @@ public static partial class SafeFile
     public static string KeepAside(string path)
     {
         long size = new FileInfo(path).Length;
-        byte[] bytes = size <= LargestKept ? File.ReadAllBytes(path) : throw new IOException("it is larger than any file of the game");
+        byte[] bytes = size <= LargestKept
+            ? File.ReadAllBytes(path)
+            : throw new IOException("it is larger than any file of the game");
         string kept = path + ".damaged";
         for (int number = 2; File.Exists(kept) && !Holds(kept, bytes); number++)
         {

@@ -17,7 +17,7 @@ public sealed class SaveRescue(SaveChoice choice)
 
     /// <summary>What takes the place of the record's text, which the feature cannot read; null where nothing can.</summary>
     public (T Record, UnknownIds Unknown, string How)? Read<T>(
-        ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
+        ModelStorage key, string text, Func<T?, (T? Record, UnknownIds Unknown)> check, Action<T>? refill)
         where T : class
     {
         // Only a record that no digest proves, as the launch read it.
@@ -27,7 +27,8 @@ public sealed class SaveRescue(SaveChoice choice)
         }
 
         SaveCopy other = from == choice.Save ? choice.Good : choice.Save;
-        if (other.Records.GetValueOrDefault(key.ToString()) is { } its && check.Read(its) is ({ } taken, UnknownIds inOther))
+        if (other.Records.GetValueOrDefault(key.ToString()) is { } its
+            && check(SavedJson.TryRead<T>(its)) is ({ } taken, UnknownIds inOther))
         {
             string how = other.Proof == Proof.Unproven ? "where it reads" : "whose digest proves it";
             return (taken, inOther, $"cannot be read as it stands, and is taken from {other.Name}, {how}");
@@ -40,7 +41,7 @@ public sealed class SaveRescue(SaveChoice choice)
         }
 
         refill?.Invoke(mended);
-        return check.Checked(mended) is ({ } sound, UnknownIds unknown)
+        return check(mended) is ({ } sound, UnknownIds unknown)
             ? (sound, unknown, $"dropped {string.Join(", ", dropped)}, which cannot be read")
             : null;
     }

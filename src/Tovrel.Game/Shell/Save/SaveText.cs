@@ -80,7 +80,8 @@ public static class SaveText
     /// <summary>What the file holds, without the zero bytes of the cipher's padding, shows of itself.</summary>
     public static SaveCopy Read(string name, ReadOnlySpan<byte> written)
     {
-        bool signed = Signed(written, out ReadOnlySpan<byte> text);
+        ReadOnlySpan<byte> text = WithoutDigest(written);
+        bool signed = text.Length < written.Length;
         if (signed && SaveDigest.Proves(written[^SaveDigest.Length..], text) && Records(text) is var (whole, _))
         {
             return new SaveCopy(name, Proof.Whole, whole);
@@ -102,23 +103,15 @@ public static class SaveText
             : new SaveCopy(name, Proof.Damaged, [], "it is not one object of records");
     }
 
-    /// <summary>The text before the digest of the whole, whether that holds or not.</summary>
-    public static ReadOnlySpan<byte> WithoutDigest(ReadOnlySpan<byte> written)
-    {
-        _ = Signed(written, out ReadOnlySpan<byte> text);
-        return text;
-    }
-
     /// <summary>
-    /// Whether the text ends in a digest. JSON as the game writes it never ends in white space, so what follows its last
-    /// token is the digest; any other white space there, a line's end that an editor left say, is none.
+    /// The text before the digest of the whole, whether that holds or not. JSON as the game writes it never ends in white
+    /// space, so what follows its last token is the digest; any other white space there, a line's end that an editor left
+    /// say, is none.
     /// </summary>
-    private static bool Signed(ReadOnlySpan<byte> written, out ReadOnlySpan<byte> text)
-    {
-        bool signed = written.Length - (written.LastIndexOfAnyExcept(SaveDigest.Symbols) + 1) == SaveDigest.Length;
-        text = signed ? written[..^SaveDigest.Length] : written;
-        return signed;
-    }
+    public static ReadOnlySpan<byte> WithoutDigest(ReadOnlySpan<byte> written) =>
+        written.Length - (written.LastIndexOfAnyExcept(SaveDigest.Symbols) + 1) == SaveDigest.Length
+            ? written[..^SaveDigest.Length]
+            : written;
 
     /// <summary>
     /// The members of one JSON object, each read on its own. One that is no text (a null or a number), that names a record

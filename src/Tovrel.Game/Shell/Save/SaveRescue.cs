@@ -55,11 +55,7 @@ public sealed class SaveRescue(SaveChoice choice)
     {
         try
         {
-            if (Node(JsonSerializer.Deserialize<JsonElement>(text)) is not { } root)
-            {
-                return null;
-            }
-
+            JsonNode? root = Node(JsonSerializer.Deserialize<JsonElement>(text));
             Mend(typeof(T), root, dropped, "");
             return root.Deserialize<T>(SavedJson.Options);
         }
@@ -69,7 +65,7 @@ public sealed class SaveRescue(SaveChoice choice)
         }
     }
 
-    private static void Mend(Type type, JsonNode node, List<string> dropped, string path)
+    private static void Mend(Type type, JsonNode? node, List<string> dropped, string path)
     {
         JsonTypeInfo info = SavedJson.Options.GetTypeInfo(type);
         switch (info.Kind)
@@ -104,10 +100,7 @@ public sealed class SaveRescue(SaveChoice choice)
             case JsonTypeInfoKind.Object when node is JsonObject record:
                 foreach (JsonPropertyInfo member in info.Properties)
                 {
-                    if (record[member.Name] is { } value)
-                    {
-                        Mend(member.PropertyType, value, dropped, At(path, member.Name));
-                    }
+                    Mend(member.PropertyType, record[member.Name], dropped, At(path, member.Name));
                 }
 
                 break;
@@ -121,10 +114,7 @@ public sealed class SaveRescue(SaveChoice choice)
     private static bool Mended(Type type, JsonNode? entry, Func<bool> reads, List<string> dropped, string path)
     {
         int before = dropped.Count;
-        if (entry is not null)
-        {
-            Mend(type, entry, dropped, path);
-        }
+        Mend(type, entry, dropped, path);
 
         // No map or list of the save holds a null, so one there is what damage left.
         if (entry is not null && reads())

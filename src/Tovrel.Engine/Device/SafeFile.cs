@@ -63,7 +63,15 @@ public static partial class SafeFile
         }
         catch
         {
-            DeleteQuietly(newCopy);
+            try
+            {
+                File.Delete(newCopy);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What is left under this name is overwritten by the next write, and never read.
+            }
+
             throw;
         }
 
@@ -125,18 +133,6 @@ public static partial class SafeFile
         if (synced != 0)
         {
             throw new IOException($"The folder {folder} cannot be synced (error {error}).");
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // What is left under this name is overwritten by the next write, and never read.
         }
     }
 

@@ -42,8 +42,6 @@ public static class SaveText
 {
     private static readonly JsonWriterOptions Writing = new() { Encoder = Json.Options.Encoder };
 
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
     /// <summary>Lays out the records, each with its digest, without the digest of the whole.</summary>
     public static void Write(Dictionary<string, string> records, ArrayBufferWriter<byte> text)
     {
@@ -120,7 +118,7 @@ public static class SaveText
     /// </summary>
     private static (Dictionary<string, string> Records, HashSet<string> Unreadable)? Records(ReadOnlySpan<byte> text)
     {
-        var reader = new Utf8JsonReader(text.StartsWith(ByteOrderMark) ? text[ByteOrderMark.Length..] : text);
+        var reader = new Utf8JsonReader(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
         (Dictionary<string, string> records, HashSet<string> unreadable) = ([], []);
         try
         {

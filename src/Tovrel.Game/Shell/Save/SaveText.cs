@@ -213,8 +213,6 @@ public static class SaveText
         return proven;
     }
 
-    private static (string Key, string Value)? Member(ReadOnlySpan<byte> member) =>
-        Records([(byte)'{', .. member, (byte)'}']) is ({ Count: 1 } record, { Count: 0 }) && record.First() is var (key, value)
-            ? (key, value)
-            : null;
+    private static KeyValuePair<string, string>? Member(ReadOnlySpan<byte> member) =>
+        Records([(byte)'{', .. member, (byte)'}']) is ({ Count: 1 } record, { Count: 0 }) ? record.First() : null;
 }

@@ -83,19 +83,14 @@ public sealed class SaveRescue(SaveChoice choice)
 
                 break;
             case JsonTypeInfoKind.Enumerable when node is JsonArray list:
-                List<int> unreadable = [];
-                for (int index = 0; index < list.Count; index++)
+                foreach ((int index, JsonNode? element) in list.ToList().Index())
                 {
-                    JsonNode? element = list[index];
                     if (!Mended(info.ElementType!, element, () => Reads(info.ElementType!, element), dropped, $"{path}[{index}]"))
                     {
-                        unreadable.Add(index);
+                        list.Remove(element);
                     }
                 }
 
-                // Backwards, so that each index still names the entry that it named in the text.
-                unreadable.Reverse();
-                unreadable.ForEach(list.RemoveAt);
                 break;
             case JsonTypeInfoKind.Object when node is JsonObject record:
                 foreach (JsonPropertyInfo member in info.Properties)

@@ -205,12 +205,7 @@ public static class SaveText
             }
         }
 
-        foreach (string key in twice)
-        {
-            proven.Remove(key);
-        }
-
-        return proven;
+        return proven.ExceptBy(twice, record => record.Key).ToDictionary();
     }
 
     private static KeyValuePair<string, string>? Member(ReadOnlySpan<byte> member) =>

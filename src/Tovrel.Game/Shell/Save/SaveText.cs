@@ -48,12 +48,10 @@ public static class SaveText
         using var writer = new Utf8JsonWriter(text, Writing);
         writer.WriteStartObject();
         writer.Flush();
-        bool first = true;
-        foreach ((string key, string value) in records)
+        foreach ((int index, (string key, string value)) in records.Index())
         {
             // Each member but the first follows a comma, which is no part of it.
-            int start = text.WrittenCount + (first ? 0 : 1);
-            first = false;
+            int start = text.WrittenCount + (index == 0 ? 0 : 1);
             writer.WriteString(key, value);
             writer.Flush();
 

@@ -63,7 +63,15 @@ public static partial class SafeFile
         }
         catch
         {
-            DeleteQuietly(newCopy);
+            try
+            {
+                File.Delete(newCopy);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What is left under this name is overwritten by the next write, and never read.
+            }
+
             throw;
         }
 
@@ -72,35 +80,29 @@ public static partial class SafeFile
     }
 
     /// <summary>
-    /// Keeps a copy of a damaged file under a name that no other file has, and returns its path: the first of
-    /// <c>.damaged</c>, <c>.damaged2</c> and so on that is free, or that already holds the same bytes.
+    /// Keeps a copy of a damaged file, read no further, under a name that no other file has: the first of <c>.damaged</c>,
+    /// <c>.damaged2</c> and so on that is free, or that already holds the same bytes. Says where the copy is, or why there is
+    /// none.
     /// </summary>
-    public static string KeepAside(string path)
-    {
-        long size = new FileInfo(path).Length;
-        byte[] bytes = size <= LargestKept
-            ? File.ReadAllBytes(path)
-            : throw new IOException("it is larger than any file of the game");
-        string kept = path + ".damaged";
-        for (int number = 2; File.Exists(kept) && !Holds(kept, bytes); number++)
-        {
-            kept = FormattableString.Invariant($"{path}.damaged{number}");
-        }
-
-        if (!File.Exists(kept))
-        {
-            Write(kept, bytes);
-        }
-
-        return kept;
-    }
-
-    /// <summary>As <see cref="KeepAside"/>, for a file read no further: says where the copy is, or why there is none.</summary>
     public static string TrySetAside(string path)
     {
         try
         {
-            return $"a copy of it is kept as {Path.GetFileName(KeepAside(path))}";
+            byte[] bytes = new FileInfo(path).Length <= LargestKept
+                ? File.ReadAllBytes(path)
+                : throw new IOException("it is larger than any file of the game");
+            string kept = path + ".damaged";
+            for (int number = 2; File.Exists(kept) && !Holds(kept, bytes); number++)
+            {
+                kept = FormattableString.Invariant($"{path}.damaged{number}");
+            }
+
+            if (!File.Exists(kept))
+            {
+                Write(kept, bytes);
+            }
+
+            return $"a copy of it is kept as {Path.GetFileName(kept)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -131,18 +133,6 @@ public static partial class SafeFile
         if (synced != 0)
         {
             throw new IOException($"The folder {folder} cannot be synced (error {error}).");
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // What is left under this name is overwritten by the next write, and never read.
         }
     }
 

@@ -60,10 +60,9 @@ public sealed partial class CharacterProxy
             return null;
         }
 
-        var check = new RecordCheck<T>(isSound, dropUnknown);
-        (T? record, UnknownIds unknown) = check.Read(text);
+        (T? record, UnknownIds unknown) = Checked(SavedJson.TryRead<T>(text));
         string? rescued = null;
-        if (record is null && rescue?.Read(key, text, check, refill) is var (found, inFound, how))
+        if (record is null && rescue?.Read(key, text, Checked, refill) is var (found, inFound, how))
         {
             (record, unknown, rescued) = (found, inFound, how);
         }
@@ -95,23 +94,17 @@ public sealed partial class CharacterProxy
 
         SetCache(key.ToString(), Json.Write(record));
         return record;
-    }
-}
 
-/// <summary>The checks that a feature makes of its record, the same whatever text it is read from.</summary>
-public sealed class RecordCheck<T>(Predicate<T>? isSound, Action<T, UnknownIds>? dropUnknown)
-    where T : class
-{
-    public (T? Record, UnknownIds Unknown) Read(string text) => Checked(SavedJson.TryRead<T>(text));
-
-    public (T? Record, UnknownIds Unknown) Checked(T? record)
-    {
-        var unknown = new UnknownIds();
-        if (record is not null)
+        // The checks that the feature makes of its record, the same whatever text it is read from.
+        (T? Record, UnknownIds Unknown) Checked(T? read)
         {
-            dropUnknown?.Invoke(record, unknown);
-        }
+            var dropped = new UnknownIds();
+            if (read is not null)
+            {
+                dropUnknown?.Invoke(read, dropped);
+            }
 
-        return (record is not null && isSound?.Invoke(record) != false ? record : null, unknown);
+            return (read is not null && isSound?.Invoke(read) != false ? read : null, dropped);
+        }
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class CharacterProxy
         }
 
         var changed = dirtyData.Where(ModelData.ContainsKey).ToDictionary(key => key, key => ModelData[key]);
-        var upload = new Upload { openid = openId, @params = changed };
+        var upload = new Dictionary<string, object> { ["openid"] = openId, ["params"] = changed };
         WebRequestProxy.Instance.PostWebRequest("onsavecache", Json.Write(upload), null, null);
         SavePlayerData();
         dirtyData.Clear();
@@ -44,10 +44,4 @@ public sealed partial class CharacterProxy
         SavedJson.TryRead<LevelData>(save.GetValueOrDefault(nameof(ModelStorage.Level))) is { IsSound: true } level
             ? level
             : null;
-
-    private sealed class Upload
-    {
-        public required string openid;
-        public required Dictionary<string, string> @params;
-    }
 }

@@ -26,29 +26,24 @@ public sealed partial class CharacterProxy
 
         if (saveProxy.WriteFault is { } fault)
         {
-            TellOf(fault);
+            if (faultLogged is null)
+            {
+                faultLogged = fault;
+                Log.Error($"The save cannot be written, and is kept until it can be: {fault.Message}");
+            }
+
+            // At the launch the toast waits until the loading screen, which lies above it, is gone.
+            if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name)
+                && UIManager.Instance.GetWindow(UIConfig.Loading.name) is null)
+            {
+                playerTold = true;
+                SendNotification(OpenTipsCommand.Name, CannotSave);
+            }
         }
         else if (faultLogged is not null)
         {
             Log.Info("The save is written again.");
             (faultLogged, playerTold) = (null, false);
-        }
-    }
-
-    private void TellOf(Exception fault)
-    {
-        if (faultLogged is null)
-        {
-            faultLogged = fault;
-            Log.Error($"The save cannot be written, and is kept until it can be: {fault.Message}");
-        }
-
-        // At the launch the toast waits until the loading screen, which lies above it, is gone.
-        if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name)
-            && UIManager.Instance.GetWindow(UIConfig.Loading.name) is null)
-        {
-            playerTold = true;
-            SendNotification(OpenTipsCommand.Name, CannotSave);
         }
     }
 }

@@ -12,8 +12,6 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
 
     private const string SaveFile = "player";
 
-    private static CharacterProxy? registered;
-
     private PersistentDataProxy saveProxy = null!;
     private bool hasChanges;
 
@@ -22,8 +20,8 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
 
     static CharacterProxy()
     {
-        Runtime.Starting += () => (openId, registered) = ("", null);
-        Runtime.On(FramePhase.Layout, static () => registered?.EndFrame());
+        Runtime.Starting += () => openId = "";
+        Runtime.On(FramePhase.Layout, static () => (Facade.Instance.RetrieveProxy(NAME) as CharacterProxy)?.EndFrame());
     }
 
     public static CharacterProxy Instance => Facade.Instance.GetProxy<CharacterProxy>(NAME);
@@ -44,7 +42,6 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public override void OnRegister()
     {
         saveProxy = PersistentDataProxy.Instance;
-        registered = this;
         StartUpLoadCache();
     }
 
@@ -56,7 +53,6 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
             SavePlayerData();
         }
 
-        registered = null;
         ModelData.Clear();
         dirtyData.Clear();
         uploadTimer?.Stop();

@@ -144,19 +144,18 @@ public sealed class PersistentDataProxy(string saveKey, bool useEncrypt) : Proxy
         }
 
         SaveText.Seal(text);
-        int length = (text.WrittenCount + CipherBlock - 1) / CipherBlock * CipherBlock;
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
-        text.WrittenSpan.CopyTo(bytes);
-        bytes.AsSpan(text.WrittenCount..length).Clear();
         Writes++;
         if (usePreferenceStore)
         {
             Preferences.SetString(key, Encoding.UTF8.GetString(text.WrittenSpan));
             Preferences.Save();
-            ArrayPool<byte>.Shared.Return(bytes);
             return;
         }
 
+        int length = (text.WrittenCount + CipherBlock - 1) / CipherBlock * CipherBlock;
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
+        text.WrittenSpan.CopyTo(bytes);
+        bytes.AsSpan(text.WrittenCount..length).Clear();
         Writer.Put(PathOf(key), bytes, encrypter.Encrypt(bytes, length, bytes), keepOld ? GoodCopyOf(key) : null);
     }
 

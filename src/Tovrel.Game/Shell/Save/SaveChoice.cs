@@ -29,20 +29,20 @@ public sealed class SaveChoice
 
         // What is read, the copies kept aside, whether the first write leaves the good copy as it is, and the line's level
         // (none for no line).
-        Row row = (save.Proof, good.Proof) switch
+        (SaveCase, SaveCopy[], bool, LogLevel?) row = (save.Proof, good.Proof) switch
         {
-            (Proof.Whole, Proof.Damaged) => new(SaveCase.SaveWhole, [good], false, LogLevel.Warning),
-            (Proof.Whole, _) => new(SaveCase.SaveWhole, [], false, null),
-            (Proof.Damaged, Proof.Whole) => new(SaveCase.GoodCopyInstead, [save], true, LogLevel.Error),
-            (Proof.Missing, Proof.Whole) => new(SaveCase.GoodCopyInstead, [], false, LogLevel.Warning),
-            (Proof.Unproven, Proof.Whole) => new(SaveCase.RecordByRecord, [], true, LogLevel.Warning),
-            (Proof.Unproven, Proof.Damaged) => new(SaveCase.RecordByRecord, [good], false, LogLevel.Warning),
-            (Proof.Unproven, _) => new(SaveCase.RecordByRecord, [], false, LogLevel.Warning),
-            (Proof.Damaged, Proof.Damaged) => new(SaveCase.RecordByRecord, [save, good], true, LogLevel.Error),
-            (Proof.Damaged, _) => new(SaveCase.RecordByRecord, [save], true, LogLevel.Error),
-            (Proof.Missing, Proof.Damaged) => new(SaveCase.RecordByRecord, [good], false, LogLevel.Error),
+            (Proof.Whole, Proof.Damaged) => (SaveCase.SaveWhole, [good], false, LogLevel.Warning),
+            (Proof.Whole, _) => (SaveCase.SaveWhole, [], false, null),
+            (Proof.Damaged, Proof.Whole) => (SaveCase.GoodCopyInstead, [save], true, LogLevel.Error),
+            (Proof.Missing, Proof.Whole) => (SaveCase.GoodCopyInstead, [], false, LogLevel.Warning),
+            (Proof.Unproven, Proof.Whole) => (SaveCase.RecordByRecord, [], true, LogLevel.Warning),
+            (Proof.Unproven, Proof.Damaged) => (SaveCase.RecordByRecord, [good], false, LogLevel.Warning),
+            (Proof.Unproven, _) => (SaveCase.RecordByRecord, [], false, LogLevel.Warning),
+            (Proof.Damaged, Proof.Damaged) => (SaveCase.RecordByRecord, [save, good], true, LogLevel.Error),
+            (Proof.Damaged, _) => (SaveCase.RecordByRecord, [save], true, LogLevel.Error),
+            (Proof.Missing, Proof.Damaged) => (SaveCase.RecordByRecord, [good], false, LogLevel.Error),
             // The save missing, beside a good copy that has no digest, or none.
-            _ => new(SaveCase.RecordByRecord, [], false, LogLevel.Warning),
+            _ => (SaveCase.RecordByRecord, [], false, LogLevel.Warning),
         };
         (Case, SetAside, KeepGoodCopy, Level) = row;
 
@@ -140,7 +140,5 @@ public sealed class SaveChoice
     private static string List(IReadOnlyCollection<string> items) => items.Count < 2
         ? string.Concat(items)
         : $"{string.Join(", ", items.SkipLast(1))} and {items.Last()}";
-
-    private sealed record Row(SaveCase Case, SaveCopy[] SetAside, bool KeepGoodCopy, LogLevel? Level);
 }
 

@@ -17,7 +17,7 @@ public sealed class SaveRescue(SaveChoice choice)
 
     /// <summary>What takes the place of the record's text, which the feature cannot read; null where nothing can.</summary>
     public (T Record, UnknownIds Unknown, string How)? Read<T>(
-        ModelStorage key, string text, RecordCheck<T> check, Action<T>? refill)
+        ModelStorage key, string text, Func<T?, (T? Record, UnknownIds Unknown)> check, Action<T>? refill)
         where T : class
     {
         // Only a record that no digest proves, as the launch read it.
@@ -27,7 +27,8 @@ public sealed class SaveRescue(SaveChoice choice)
         }
 
         SaveCopy other = from == choice.Save ? choice.Good : choice.Save;
-        if (other.Records.GetValueOrDefault(key.ToString()) is { } its && check.Read(its) is ({ } taken, UnknownIds inOther))
+        if (other.Records.GetValueOrDefault(key.ToString()) is { } its
+            && check(SavedJson.TryRead<T>(its)) is ({ } taken, UnknownIds inOther))
         {
             string how = other.Proof == Proof.Unproven ? "where it reads" : "whose digest proves it";
             return (taken, inOther, $"cannot be read as it stands, and is taken from {other.Name}, {how}");
@@ -40,7 +41,7 @@ public sealed class SaveRescue(SaveChoice choice)
         }
 
         refill?.Invoke(mended);
-        return check.Checked(mended) is ({ } sound, UnknownIds unknown)
+        return check(mended) is ({ } sound, UnknownIds unknown)
             ? (sound, unknown, $"dropped {string.Join(", ", dropped)}, which cannot be read")
             : null;
     }
@@ -54,11 +55,7 @@ public sealed class SaveRescue(SaveChoice choice)
     {
         try
         {
-            if (Node(JsonSerializer.Deserialize<JsonElement>(text)) is not { } root)
-            {
-                return null;
-            }
-
+            JsonNode? root = Node(JsonSerializer.Deserialize<JsonElement>(text));
             Mend(typeof(T), root, dropped, "");
             return root.Deserialize<T>(SavedJson.Options);
         }
@@ -68,7 +65,7 @@ public sealed class SaveRescue(SaveChoice choice)
         }
     }
 
-    private static void Mend(Type type, JsonNode node, List<string> dropped, string path)
+    private static void Mend(Type type, JsonNode? node, List<string> dropped, string path)
     {
         JsonTypeInfo info = SavedJson.Options.GetTypeInfo(type);
         switch (info.Kind)
@@ -86,27 +83,19 @@ public sealed class SaveRescue(SaveChoice choice)
 
                 break;
             case JsonTypeInfoKind.Enumerable when node is JsonArray list:
-                List<int> unreadable = [];
-                for (int index = 0; index < list.Count; index++)
+                foreach ((int index, JsonNode? element) in list.ToList().Index())
                 {
-                    JsonNode? element = list[index];
                     if (!Mended(info.ElementType!, element, () => Reads(info.ElementType!, element), dropped, $"{path}[{index}]"))
                     {
-                        unreadable.Add(index);
+                        list.Remove(element);
                     }
                 }
 
-                // Backwards, so that each index still names the entry that it named in the text.
-                unreadable.Reverse();
-                unreadable.ForEach(list.RemoveAt);
                 break;
             case JsonTypeInfoKind.Object when node is JsonObject record:
                 foreach (JsonPropertyInfo member in info.Properties)
                 {
-                    if (record[member.Name] is { } value)
-                    {
-                        Mend(member.PropertyType, value, dropped, At(path, member.Name));
-                    }
+                    Mend(member.PropertyType, record[member.Name], dropped, At(path, member.Name));
                 }
 
                 break;
@@ -120,10 +109,7 @@ public sealed class SaveRescue(SaveChoice choice)
     private static bool Mended(Type type, JsonNode? entry, Func<bool> reads, List<string> dropped, string path)
     {
         int before = dropped.Count;
-        if (entry is not null)
-        {
-            Mend(type, entry, dropped, path);
-        }
+        Mend(type, entry, dropped, path);
 
         // No map or list of the save holds a null, so one there is what damage left.
         if (entry is not null && reads())

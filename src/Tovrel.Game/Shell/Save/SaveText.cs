@@ -42,20 +42,16 @@ public static class SaveText
 {
     private static readonly JsonWriterOptions Writing = new() { Encoder = Json.Options.Encoder };
 
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
     /// <summary>Lays out the records, each with its digest, without the digest of the whole.</summary>
     public static void Write(Dictionary<string, string> records, ArrayBufferWriter<byte> text)
     {
         using var writer = new Utf8JsonWriter(text, Writing);
         writer.WriteStartObject();
         writer.Flush();
-        bool first = true;
-        foreach ((string key, string value) in records)
+        foreach ((int index, (string key, string value)) in records.Index())
         {
             // Each member but the first follows a comma, which is no part of it.
-            int start = text.WrittenCount + (first ? 0 : 1);
-            first = false;
+            int start = text.WrittenCount + (index == 0 ? 0 : 1);
             writer.WriteString(key, value);
             writer.Flush();
 
@@ -80,7 +76,8 @@ public static class SaveText
     /// <summary>What the file holds, without the zero bytes of the cipher's padding, shows of itself.</summary>
     public static SaveCopy Read(string name, ReadOnlySpan<byte> written)
     {
-        bool signed = Signed(written, out ReadOnlySpan<byte> text);
+        ReadOnlySpan<byte> text = WithoutDigest(written);
+        bool signed = text.Length < written.Length;
         if (signed && SaveDigest.Proves(written[^SaveDigest.Length..], text) && Records(text) is var (whole, _))
         {
             return new SaveCopy(name, Proof.Whole, whole);
@@ -102,23 +99,15 @@ public static class SaveText
             : new SaveCopy(name, Proof.Damaged, [], "it is not one object of records");
     }
 
-    /// <summary>The text before the digest of the whole, whether that holds or not.</summary>
-    public static ReadOnlySpan<byte> WithoutDigest(ReadOnlySpan<byte> written)
-    {
-        _ = Signed(written, out ReadOnlySpan<byte> text);
-        return text;
-    }
-
     /// <summary>
-    /// Whether the text ends in a digest. JSON as the game writes it never ends in white space, so what follows its last
-    /// token is the digest; any other white space there, a line's end that an editor left say, is none.
+    /// The text before the digest of the whole, whether that holds or not. JSON as the game writes it never ends in white
+    /// space, so what follows its last token is the digest; any other white space there, a line's end that an editor left
+    /// say, is none.
     /// </summary>
-    private static bool Signed(ReadOnlySpan<byte> written, out ReadOnlySpan<byte> text)
-    {
-        bool signed = written.Length - (written.LastIndexOfAnyExcept(SaveDigest.Symbols) + 1) == SaveDigest.Length;
-        text = signed ? written[..^SaveDigest.Length] : written;
-        return signed;
-    }
+    public static ReadOnlySpan<byte> WithoutDigest(ReadOnlySpan<byte> written) =>
+        written.Length - (written.LastIndexOfAnyExcept(SaveDigest.Symbols) + 1) == SaveDigest.Length
+            ? written[..^SaveDigest.Length]
+            : written;
 
     /// <summary>
     /// The members of one JSON object, each read on its own. One that is no text (a null or a number), that names a record
@@ -127,7 +116,7 @@ public static class SaveText
     /// </summary>
     private static (Dictionary<string, string> Records, HashSet<string> Unreadable)? Records(ReadOnlySpan<byte> text)
     {
-        var reader = new Utf8JsonReader(text.StartsWith(ByteOrderMark) ? text[ByteOrderMark.Length..] : text);
+        var reader = new Utf8JsonReader(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
         (Dictionary<string, string> records, HashSet<string> unreadable) = ([], []);
         try
         {
@@ -214,16 +203,9 @@ public static class SaveText
             }
         }
 
-        foreach (string key in twice)
-        {
-            proven.Remove(key);
-        }
-
-        return proven;
+        return proven.ExceptBy(twice, record => record.Key).ToDictionary();
     }
 
-    private static (string Key, string Value)? Member(ReadOnlySpan<byte> member) =>
-        Records([(byte)'{', .. member, (byte)'}']) is ({ Count: 1 } record, { Count: 0 }) && record.First() is var (key, value)
-            ? (key, value)
-            : null;
+    private static KeyValuePair<string, string>? Member(ReadOnlySpan<byte> member) =>
+        Records([(byte)'{', .. member, (byte)'}']) is ({ Count: 1 } record, { Count: 0 }) ? record.First() : null;
 }

@@ -10,11 +10,10 @@ public sealed partial class WebRequestProxy
         CharacterProxy save = CharacterProxy.Instance;
         Dictionary<string, string> records = save.GetLocalCache();
         save.SetAllCache(records);
-        if (!GlobalDataProxy.isNewUser)
-        {
-            CharacterProxy.openId = CharacterProxy.DeviceOpenId();
-            save.SetOpenidCache(CharacterProxy.openId);
-        }
+
+        // The save is this device's; a new player's holds the same id already.
+        CharacterProxy.openId = CharacterProxy.DeviceOpenId();
+        save.SetOpenidCache(CharacterProxy.openId);
 
         var query = new Dictionary<string, string> { [nameof(ModelStorage.openid)] = CharacterProxy.openId };
         PostWebRequest("getsavecache", Json.Write(query), text => Finish(DecodeHttpData(text)), () => Finish(null));

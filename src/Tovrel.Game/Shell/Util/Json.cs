@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -18,12 +17,6 @@ public static class Json
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
-
-    public static void Write<T>(T value, IBufferWriter<byte> utf8)
-    {
-        using var writer = new Utf8JsonWriter(utf8, new JsonWriterOptions { Encoder = Options.Encoder });
-        JsonSerializer.Serialize(writer, value, Options);
-    }
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Read<T>(string text) =>

@@ -127,9 +127,8 @@ public sealed class SaveChoice
 
         if (afresh.Length > 0)
         {
-            records.Add(afresh.Length == 1
-                ? $"{afresh[0]} starts afresh, as neither copy holds it whole"
-                : $"{List(afresh)} start afresh, as neither copy holds them whole");
+            (string starts, string it) = afresh.Length == 1 ? ("starts", "it") : ("start", "them");
+            records.Add($"{List(afresh)} {starts} afresh, as neither copy holds {it} whole");
         }
 
         string unreadable = Save.Lost.Count > 0 ? $"In {Save.Name}, {List(Save.Lost)} cannot be read. " : "";

@@ -127,33 +127,29 @@ public static class SaveText
 
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string? key = Decoded(ref reader);
-                string name = key ?? Encoding.UTF8.GetString(reader.ValueSpan);
-                string? value = reader.Read() && reader.TokenType == JsonTokenType.String ? Decoded(ref reader) : null;
+                // Its name as it stands, for the log; then the name and the text, read as UTF-8 strictly.
+                (string name, string? key, string? value) = (Encoding.UTF8.GetString(reader.ValueSpan), null, null);
+                try
+                {
+                    key = reader.GetString()!;
+                    value = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                }
+                catch (InvalidOperationException)
+                {
+                    // Bytes that are no UTF-8 are never replaced: they leave the record unreadable.
+                }
+
                 reader.Skip();
                 if (key is null || value is null || unreadable.Contains(key) || !records.TryAdd(key, value))
                 {
-                    records.Remove(name);
-                    unreadable.Add(name);
+                    records.Remove(key ?? name);
+                    unreadable.Add(key ?? name);
                 }
             }
 
             return reader.Read() ? null : (records, unreadable);
         }
         catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The token's text, strictly as UTF-8: null where its bytes are none, and where it is a null.</summary>
-    private static string? Decoded(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            return reader.GetString();
-        }
-        catch (InvalidOperationException)
         {
             return null;
         }

@@ -29,14 +29,12 @@ public static partial class SafeFile
         string? inTheWay = null;
         if (keepOldAs is not null && Directory.Exists(keepOldAs))
         {
-            inTheWay = $"A folder stands at {keepOldAs}, where the old copy of {Path.GetFileName(path)} belongs: the file is "
-                + "written without one while the folder is there.";
+            inTheWay = $"A folder stands at {keepOldAs}: {Path.GetFileName(path)} is written with no old copy while it is there.";
             keepOldAs = null;
         }
         else if (keepOldAs is not null && Directory.Exists(path))
         {
-            inTheWay = $"A folder stands at {path}, where the file belongs: it is written as {Path.GetFileName(keepOldAs)} "
-                + "instead, without an old copy, while the folder is there.";
+            inTheWay = $"A folder stands at {path}: the file goes to {Path.GetFileName(keepOldAs)} alone while it is there.";
             (path, keepOldAs) = (keepOldAs, null);
         }
 

@@ -114,7 +114,7 @@ public sealed class SaveFileTests
         Assert.Equal((withGoodCopy ? 42 : gold + 2, withGoodCopy), (game.Gold, gold == 40));
         Assert.True(Directory.Exists(Path.Combine(folder, "something of the player's")));
         Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning
-            && line.Message.StartsWith($"A folder stands at {folder}, where ", StringComparison.Ordinal));
+            && line.Message.StartsWith($"A folder stands at {folder}: ", StringComparison.Ordinal));
         Assert.Empty(game.Errors);
     }
 

@@ -29,8 +29,8 @@ public sealed partial class CharacterProxy
         }
 
         var choice = new SaveChoice(saveProxy.ReadCopy(SaveFile, goodCopy: false), saveProxy.ReadCopy(SaveFile, goodCopy: true));
-        Dictionary<SaveCopy, string> keptAside = choice.SetAside.ToDictionary(copy => copy, saveProxy.KeepAside);
-        if (choice.KeepGoodCopy)
+        Dictionary<SaveCopy, string> keptAside = choice.Row.SetAside.ToDictionary(copy => copy, saveProxy.KeepAside);
+        if (choice.Row.KeepGoodCopy)
         {
             saveProxy.KeepGoodCopy(SaveFile);
         }

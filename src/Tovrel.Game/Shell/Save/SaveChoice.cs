@@ -27,9 +27,7 @@ public sealed class SaveChoice
     {
         (Save, Good) = (save, good);
 
-        // What is read, the copies kept aside, whether the first write leaves the good copy as it is, and the line's level
-        // (none for no line).
-        (SaveCase, SaveCopy[], bool, LogLevel?) row = (save.Proof, good.Proof) switch
+        Row = (save.Proof, good.Proof) switch
         {
             (Proof.Whole, Proof.Damaged) => (SaveCase.SaveWhole, [good], false, LogLevel.Warning),
             (Proof.Whole, _) => (SaveCase.SaveWhole, [], false, null),
@@ -44,10 +42,9 @@ public sealed class SaveChoice
             // The save missing, beside a good copy that has no digest, or none.
             _ => (SaveCase.RecordByRecord, [], false, LogLevel.Warning),
         };
-        (Case, SetAside, KeepGoodCopy, Level) = row;
 
-        Records = new(Case == SaveCase.GoodCopyInstead ? good.Records : save.Records);
-        foreach ((string key, string text) in Case == SaveCase.RecordByRecord ? good.Records : [])
+        Records = new(Row.Case == SaveCase.GoodCopyInstead ? good.Records : save.Records);
+        foreach ((string key, string text) in Row.Case == SaveCase.RecordByRecord ? good.Records : [])
         {
             Records.TryAdd(key, text);
         }
@@ -57,33 +54,26 @@ public sealed class SaveChoice
 
     public SaveCopy Good { get; }
 
-    public SaveCase Case { get; }
-
-    /// <summary>The copies that were found damaged, to be kept aside for whoever wants to look into them.</summary>
-    public SaveCopy[] SetAside { get; }
-
-    /// <summary>The next write must replace the save and leave the good copy as it is.</summary>
-    public bool KeepGoodCopy { get; }
-
-    /// <summary>The level of the launch's line; null where there is nothing to say.</summary>
-    public LogLevel? Level { get; }
+    /// <summary>
+    /// The row of the launch's table that the two proofs fall in: where the records are read from, the copies that were found
+    /// damaged, to be kept aside for whoever wants to look into them, whether the next write must replace the save and leave
+    /// the good copy as it is, and the level of the launch's line (none where there is nothing to say).
+    /// </summary>
+    public (SaveCase Case, SaveCopy[] SetAside, bool KeepGoodCopy, LogLevel? Level) Row { get; }
 
     /// <summary>The records, by their names.</summary>
     public Dictionary<string, string> Records { get; }
 
-    /// <summary>The records that a copy names but neither gives: they start afresh.</summary>
-    public string[] Afresh => [.. Save.Lost.Union(Good.Lost).Except(Records.Keys)];
-
     /// <summary>The copy that gives the record; null where neither does.</summary>
     public SaveCopy? From(string key) => !Records.ContainsKey(key) ? null
-        : Case != SaveCase.GoodCopyInstead && Save.Records.ContainsKey(key) ? Save : Good;
+        : Row.Case != SaveCase.GoodCopyInstead && Save.Records.ContainsKey(key) ? Save : Good;
 
     /// <summary>The line that the launch logs, once the damaged copies have been kept aside; null where all is well.</summary>
     /// <param name="keptAside">What became of each damaged copy.</param>
     public (LogLevel Level, string Line)? Said(IReadOnlyDictionary<SaveCopy, string> keptAside)
     {
         List<string> said = [];
-        if (Case != SaveCase.SaveWhole && Save.Proof is Proof.Damaged or Proof.Missing)
+        if (Row.Case != SaveCase.SaveWhole && Save.Proof is Proof.Damaged or Proof.Missing)
         {
             said.Add(Save.Proof == Proof.Missing ? $"{Save.Name} is missing" : Lost(Save));
         }
@@ -93,17 +83,17 @@ public sealed class SaveChoice
             said.Add(Lost(Good));
         }
 
-        if (Case == SaveCase.GoodCopyInstead)
+        if (Row.Case == SaveCase.GoodCopyInstead)
         {
             string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
             said.Add($"Its good copy{age} takes its place");
         }
-        else if (Case == SaveCase.RecordByRecord && ByRecord() is { } records)
+        else if (Row.Case == SaveCase.RecordByRecord && ByRecord() is { } records)
         {
             said.Add(records);
         }
 
-        return said.Count == 0 || Level is not { } level ? null : (level, string.Join(". ", said) + ".");
+        return said.Count == 0 || Row.Level is not { } level ? null : (level, string.Join(". ", said) + ".");
 
         string Lost(SaveCopy copy) => $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
     }
@@ -111,7 +101,9 @@ public sealed class SaveChoice
     /// <summary>What came from where, and what starts afresh; null where the save is read as it stands.</summary>
     private string? ByRecord()
     {
-        string[] fromGood = [.. Records.Keys.Where(key => From(key) == Good)], afresh = Afresh;
+        // What a copy names but neither gives starts afresh.
+        string[] fromGood = [.. Records.Keys.Where(key => From(key) == Good)];
+        string[] afresh = [.. Save.Lost.Union(Good.Lost).Except(Records.Keys)];
         if (fromGood.Length == 0 && afresh.Length == 0 && Save.Proof == Proof.Unproven)
         {
             return null;

@@ -10,10 +10,16 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
 {
     public const string NAME = "CharacterProxy";
 
+    /// <summary>Said once, when the disk first refuses the save: the game plays on and saves as soon as it can.</summary>
+    public const string CannotSaveTip = "暂时无法保存进度，请检查存储空间";
+
     private const string SaveFile = "player";
 
     private PersistentDataProxy saveProxy = null!;
     private bool hasChanges;
+    private Exception? faultLogged;
+    private string? inTheWaySaid;
+    private bool playerTold;
 
     // From the launch's read until every feature has read its record: the file is not written before its damage is known.
     private bool holdingWrites;
@@ -48,11 +54,7 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public override void OnRemove()
     {
         // Every change is kept at the quit, also those of its last frame.
-        if (hasChanges)
-        {
-            SavePlayerData();
-        }
-
+        SaveChanges();
         ModelData.Clear();
         dirtyData.Clear();
         uploadTimer?.Stop();
@@ -96,11 +98,7 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     /// <summary>Writes the changes made so far and waits until they are on the disk. True when they are.</summary>
     public bool SaveNow(TimeSpan timeout)
     {
-        if (hasChanges)
-        {
-            SavePlayerData();
-        }
-
+        SaveChanges();
         return saveProxy.WaitForWrites(timeout);
     }
 
@@ -129,4 +127,46 @@ public sealed partial class CharacterProxy() : Proxy(NAME)
     public void SetShopDataCache(string value) => SetCache(nameof(ModelStorage.Shop), value);
 
     public void SetGuideCache(string value) => SetCache(nameof(ModelStorage.guide), value);
+
+    /// <summary>Writes the save where anything has changed since it was last written.</summary>
+    private void SaveChanges()
+    {
+        if (hasChanges)
+        {
+            SavePlayerData();
+        }
+    }
+
+    private void EndFrame()
+    {
+        SaveChanges();
+
+        // Said once: the game plays on round it, and saves all the same.
+        if (saveProxy.InTheWay is { } inTheWay && inTheWay != inTheWaySaid)
+        {
+            Log.Warning(inTheWaySaid = inTheWay);
+        }
+
+        if (saveProxy.WriteFault is { } fault)
+        {
+            if (faultLogged is null)
+            {
+                faultLogged = fault;
+                Log.Error($"The save cannot be written, and is kept until it can be: {fault.Message}");
+            }
+
+            // At the launch the toast waits until the loading screen, which lies above it, is gone.
+            if (!playerTold && Facade.Instance.CommandNames.Contains(OpenTipsCommand.Name)
+                && UIManager.Instance.GetWindow(UIConfig.Loading.name) is null)
+            {
+                playerTold = true;
+                SendNotification(OpenTipsCommand.Name, new OpenTipsParam(CannotSaveTip, Color.White));
+            }
+        }
+        else if (faultLogged is not null)
+        {
+            Log.Info("The save is written again.");
+            (faultLogged, playerTold) = (null, false);
+        }
+    }
 }

@@ -72,17 +72,9 @@ public sealed class SaveChoice
     /// <param name="keptAside">What became of each damaged copy.</param>
     public (LogLevel Level, string Line)? Said(IReadOnlyDictionary<SaveCopy, string> keptAside)
     {
-        List<string> said = [];
-        if (Row.Case != SaveCase.SaveWhole && Save.Proof is Proof.Damaged or Proof.Missing)
-        {
-            said.Add(Save.Proof == Proof.Missing ? $"{Save.Name} is missing" : Lost(Save));
-        }
-
-        if (Good.Proof == Proof.Damaged)
-        {
-            said.Add(Lost(Good));
-        }
-
+        // The copies that the row keeps aside are those that were found damaged.
+        List<string> said = Save.Proof == Proof.Missing ? [$"{Save.Name} is missing"] : [];
+        said.AddRange(Row.SetAside.Select(copy => $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}"));
         if (Row.Case == SaveCase.GoodCopyInstead)
         {
             string age = Good.Written is { } written ? $", last written {written.ToLocalTime():yyyy-MM-dd HH:mm}," : "";
@@ -94,8 +86,6 @@ public sealed class SaveChoice
         }
 
         return said.Count == 0 || Row.Level is not { } level ? null : (level, string.Join(". ", said) + ".");
-
-        string Lost(SaveCopy copy) => $"{copy.Name} cannot be read ({copy.Why}); {keptAside[copy]}";
     }
 
     /// <summary>What came from where, and what starts afresh; null where the save is read as it stands.</summary>

@@ -55,18 +55,17 @@ public static class SaveText
             writer.WriteString(key, value);
             writer.Flush();
 
-            // Written past the writer, which goes on after it as if it were not there: white space is no token.
-            SaveDigest.Write(text.WrittenSpan[start..], text.GetSpan(SaveDigest.Length));
-            text.Advance(SaveDigest.Length);
+            // Its digest, written past the writer, which goes on after it as if it were not there: white space is no token.
+            Seal(text, start);
         }
 
         writer.WriteEndObject();
     }
 
-    /// <summary>Puts the digest of all that the text holds after it.</summary>
-    public static void Seal(ArrayBufferWriter<byte> text)
+    /// <summary>Puts the digest of all that the text holds, or of all from <paramref name="from"/> on, after it.</summary>
+    public static void Seal(ArrayBufferWriter<byte> text, int from = 0)
     {
-        SaveDigest.Write(text.WrittenSpan, text.GetSpan(SaveDigest.Length));
+        SaveDigest.Write(text.WrittenSpan[from..], text.GetSpan(SaveDigest.Length));
         text.Advance(SaveDigest.Length);
     }
 
@@ -88,10 +87,8 @@ public static class SaveText
         Dictionary<string, string> proven = ProvenRecords(written);
         if (signed || proven.Count > 0)
         {
-            return new SaveCopy(name, Proof.Damaged, proven, "its digest does not match what it holds")
-            {
-                Lost = [.. Named(Encoding.UTF8.GetString(written)).Except(proven.Keys)],
-            };
+            string[] lost = [.. Named(Encoding.UTF8.GetString(written)).Except(proven.Keys)];
+            return new SaveCopy(name, Proof.Damaged, proven, "its digest does not match what it holds") { Lost = lost };
         }
 
         return Records(text) is var (records, unreadable)
